@@ -1,0 +1,94 @@
+using System.Numerics;
+
+namespace Mulbrecook.Engine.Animation;
+
+/// <summary>
+/// An animation state's data: a duration, a loop flag, tracks over the object and its descendants,
+/// and events. Evaluated purely from time; events fire for every frame crossed.
+/// </summary>
+public sealed class AnimationClip
+{
+    private readonly List<AnimationTrack> _tracks = [];
+    private readonly List<AnimationEventKey> _events = [];
+
+    /// <summary>Creates an empty clip.</summary>
+    public AnimationClip(string name, float duration, bool loop = false)
+    {
+        Name = name;
+        Duration = duration;
+        Loop = loop;
+    }
+
+    /// <summary>The state's name.</summary>
+    public string Name { get; }
+
+    /// <summary>Length in seconds.</summary>
+    public float Duration { get; }
+
+    /// <summary>Starts again from the beginning when it ends.</summary>
+    public bool Loop { get; }
+
+    /// <summary>State that plays when this one ends (non-looping clips only); null holds the last pose.</summary>
+    public string? Next { get; set; }
+
+    /// <summary>The tracks.</summary>
+    public IReadOnlyList<AnimationTrack> Tracks => _tracks;
+
+    /// <summary>The events in time order.</summary>
+    public IReadOnlyList<AnimationEventKey> Events => _events;
+
+    /// <summary>Adds a track.</summary>
+    public AnimationClip Track(string path, TrackProperty property, params Keyframe[] keys)
+    {
+        _tracks.Add(new AnimationTrack(path, property, keys));
+        return this;
+    }
+
+    /// <summary>Adds a number track from (time, value) pairs with one easing.</summary>
+    public AnimationClip Curve(string path, TrackProperty property, Ease ease, params (float Time, float Value)[] keys)
+    {
+        var k = new Keyframe[keys.Length];
+        for (var i = 0; i < keys.Length; i++)
+        {
+            k[i] = new Keyframe(keys[i].Time, keys[i].Value, ease);
+        }
+        return Track(path, property, k);
+    }
+
+    /// <summary>Adds offset tracks for x and y moving between points.</summary>
+    public AnimationClip Move(string path, Ease ease, params (float Time, Vector2 Offset)[] keys)
+    {
+        var x = new Keyframe[keys.Length];
+        var y = new Keyframe[keys.Length];
+        for (var i = 0; i < keys.Length; i++)
+        {
+            x[i] = new Keyframe(keys[i].Time, keys[i].Offset.X, ease);
+            y[i] = new Keyframe(keys[i].Time, keys[i].Offset.Y, ease);
+        }
+        Track(path, TrackProperty.OffsetX, x);
+        return Track(path, TrackProperty.OffsetY, y);
+    }
+
+    /// <summary>Adds a shown/hidden track.</summary>
+    public AnimationClip Show(string path, params (float Time, bool Shown)[] keys)
+    {
+        var k = new Keyframe[keys.Length];
+        for (var i = 0; i < keys.Length; i++)
+        {
+            k[i] = new Keyframe(keys[i].Time, keys[i].Shown ? 1 : 0, Ease.Step);
+        }
+        return Track(path, TrackProperty.Active, k);
+    }
+
+    /// <summary>Adds an event calling an operation by name.</summary>
+    public AnimationClip Event(float time, string method)
+    {
+        var i = _events.Count;
+        while (i > 0 && _events[i - 1].Time > time)
+        {
+            i--;
+        }
+        _events.Insert(i, new AnimationEventKey(time, method));
+        return this;
+    }
+}

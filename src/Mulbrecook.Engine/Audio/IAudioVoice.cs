@@ -1,0 +1,29 @@
+namespace Mulbrecook.Engine.Audio;
+
+/// <summary>One playing channel of a backend, bound to a clip.</summary>
+public interface IAudioVoice : IDisposable
+{
+    /// <summary>Starts from the current position (or from 0 after a stop).</summary>
+    void Play();
+
+    /// <summary>Stops and rewinds.</summary>
+    void Stop();
+
+    /// <summary>Pauses, keeping the position.</summary>
+    void Pause();
+
+    /// <summary>Continues after a pause.</summary>
+    void Resume();
+
+    /// <summary>True while sounding (not paused, not ended).</summary>
+    bool IsPlaying { get; }
+
+    /// <summary>Playback position in seconds.</summary>
+    float Position { get; set; }
+
+    /// <summary>Starts again at the end.</summary>
+    bool Loop { get; set; }
+
+    /// <summary>Volume 0..1 (before the category volume).</summary>
+    float Volume { get; set; }
+}

@@ -1,0 +1,419 @@
+using System.Numerics;
+using Mulbrecook.Engine.Audio;
+using Mulbrecook.Engine.Input;
+using Mulbrecook.Engine.Logging;
+using Mulbrecook.Engine.Rendering;
+using Mulbrecook.Engine.Resources;
+using Mulbrecook.Engine.Routines;
+using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.Storage;
+using Mulbrecook.Engine.Timing;
+using Mulbrecook.Engine.Ui;
+
+namespace Mulbrecook.Engine.Hosting;
+
+/// <summary>
+/// Runs the game: scenes, time, input, routines, animators, sound and preferences. One frame, in order:
+/// <list type="number">
+/// <item>input events (clicks go to the topmost live interactable button, key shortcuts press buttons);</item>
+/// <item>start of new behaviours;</item>
+/// <item>updates;</item>
+/// <item>routines waiting for a frame or for time, and due scheduled calls;</item>
+/// <item>animators advance and fire their events (and particles move);</item>
+/// <item>render (the window's callback);</item>
+/// <item>routines waiting for the end of the frame;</item>
+/// <item>destroys and scene loads requested during the frame.</item>
+/// </list>
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    private readonly Scene.Scene _persistent;
+    private readonly DrawList _drawList = new();
+    private readonly Scene.Scene?[] _sceneArray = new Scene.Scene?[2];
+    private Button? _pressed;
+    private bool _quitDone;
+
+    /// <summary>Creates a host and makes it the current one.</summary>
+    public GameHost(HostOptions options)
+    {
+        Log = options.Log;
+        Clock = options.Clock;
+        Random = options.Random;
+        Audio = options.Audio;
+        Time = new GameTime();
+        Input = new InputState();
+        Resources = new ResourceStore();
+        Routines = new RoutineScheduler(this);
+        Lifecycle = new Lifecycle(this);
+        Scenes = new SceneManager(this);
+        _persistent = new Scene.Scene("DontDestroyOnLoad", this);
+        Prefs = new PreferenceStore(options.Preferences, Log.Write);
+        Current = this;
+    }
+
+    /// <summary>The host running now (the last one created).</summary>
+    public static GameHost? Current { get; private set; }
+
+    /// <summary>The debug log.</summary>
+    public DebugLog Log { get; }
+
+    /// <summary>The local clock.</summary>
+    public IClock Clock { get; }
+
+    /// <summary>The random source.</summary>
+    public IRandomSource Random { get; }
+
+    /// <summary>The sound backend.</summary>
+    public IAudioBackend Audio { get; }
+
+    /// <summary>Frame time.</summary>
+    public GameTime Time { get; }
+
+    /// <summary>This frame's input.</summary>
+    public InputState Input { get; }
+
+    /// <summary>Text resources.</summary>
+    public ResourceStore Resources { get; }
+
+    /// <summary>Routines and scheduled calls.</summary>
+    public RoutineScheduler Routines { get; }
+
+    /// <summary>Scene loading.</summary>
+    public SceneManager Scenes { get; }
+
+    /// <summary>The preference store.</summary>
+    public PreferenceStore Prefs { get; }
+
+    /// <summary>The window's drawing area in pixels (headless: the canvas size).</summary>
+    public Vector2 ScreenSize { get; set; } = new(1920, 1080);
+
+    /// <summary>True while the app has focus.</summary>
+    public bool HasFocus { get; private set; } = true;
+
+    /// <summary>True while the app is in the background.</summary>
+    public bool IsPaused { get; private set; }
+
+    /// <summary>Set when the game asks to quit.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>True once the quit notices have run.</summary>
+    public bool HasQuit => _quitDone;
+
+    /// <summary>The draw list of the last frame.</summary>
+    public DrawList DrawList => _drawList;
+
+    internal Lifecycle Lifecycle { get; }
+
+    /// <summary>Objects kept across scene loads live in this scene.</summary>
+    public Scene.Scene PersistentScene => _persistent;
+
+    /// <summary>The loaded scene and the scene of surviving objects.</summary>
+    public IReadOnlyList<Scene.Scene?> LoadedScenes()
+    {
+        _sceneArray[0] = Scenes.ActiveScene;
+        _sceneArray[1] = _persistent;
+        return _sceneArray;
+    }
+
+    /// <summary>Runs one frame of <paramref name="deltaTime"/> seconds; <paramref name="render"/> is called at the render step.</summary>
+    public void Step(float deltaTime, Action? render = null)
+    {
+        Time.Advance(deltaTime);
+        if (Clock is ManualClock { FollowsGameTime: true } manual)
+        {
+            manual.Advance(TimeSpan.FromSeconds(Time.UnscaledDeltaTime));
+        }
+        Input.BeginFrame();
+        _drawList.Build(LoadedScenes());
+        ProcessInput();
+        Lifecycle.RunStarts();
+        Lifecycle.RunUpdates();
+        Routines.RunFrameAndTimeWaits();
+        Lifecycle.AdvanceAnimators(Time.DeltaTime);
+        Audio.Update(Time.UnscaledDeltaTime);
+        Scenes.AdvanceBackgroundLoad();
+        _drawList.Build(LoadedScenes());
+        if (render != null)
+        {
+            try
+            {
+                render();
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                Log.Exception("render", e);
+            }
+        }
+        Routines.RunEndOfFrameWaits();
+        Lifecycle.ProcessDestroys();
+        Scenes.ApplyPending();
+    }
+
+    /// <summary>Finds a live object by name or slash path ("Canvas/PopUps/PopUpGoal"); hidden objects are not found.</summary>
+    public SceneObject? Find(string path)
+    {
+        var last = path.LastIndexOf('/');
+        var name = last < 0 ? path : path[(last + 1)..];
+        foreach (var scene in LoadedScenes())
+        {
+            if (scene == null)
+            {
+                continue;
+            }
+            foreach (var root in scene.Roots)
+            {
+                var found = FindLive(root, path, name, last);
+                if (found != null)
+                {
+                    return found;
+                }
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Like <see cref="Find"/>, but a missing object is an error naming the path.</summary>
+    public SceneObject Require(string path) =>
+        Find(path) ?? throw new InvalidOperationException($"no live object '{path}' in scene {Scenes.ActiveSceneName}");
+
+    /// <summary>The first component of a kind on a live object of the loaded scenes.</summary>
+    public T? FindComponent<T>()
+        where T : class
+    {
+        foreach (var scene in LoadedScenes())
+        {
+            if (scene == null)
+            {
+                continue;
+            }
+            foreach (var root in scene.Roots)
+            {
+                var c = root.ActiveSelf ? root.GetComponentInChildren<T>() : null;
+                if (c != null)
+                {
+                    return c;
+                }
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Marks a root object to survive scene loads.</summary>
+    public void KeepAcrossLoads(SceneObject obj)
+    {
+        var root = obj;
+        while (root.Parent != null)
+        {
+            root = root.Parent;
+        }
+        if (root.SurvivesSceneLoads)
+        {
+            return;
+        }
+        root.Detach();
+        root.AttachAsRoot(_persistent);
+        root.SurvivesSceneLoads = true;
+    }
+
+    /// <summary>Tells every live behaviour that focus was gained or lost.</summary>
+    public void NotifyFocus(bool hasFocus)
+    {
+        if (HasFocus == hasFocus)
+        {
+            return;
+        }
+        HasFocus = hasFocus;
+        Lifecycle.Broadcast(b => b.OnFocusChanged(hasFocus), "OnFocusChanged");
+    }
+
+    /// <summary>Tells every live behaviour that the app went into the background or came back.</summary>
+    public void NotifyPause(bool paused)
+    {
+        if (IsPaused == paused)
+        {
+            return;
+        }
+        IsPaused = paused;
+        Lifecycle.Broadcast(b => b.OnPauseChanged(paused), "OnPauseChanged");
+    }
+
+    /// <summary>Asks the loop to end; the window or the headless runner then calls <see cref="Quit"/>.</summary>
+    public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>Runs the quit notices once, then flushes the store.</summary>
+    public void Quit()
+    {
+        if (_quitDone)
+        {
+            return;
+        }
+        _quitDone = true;
+        Lifecycle.Broadcast(static b => b.OnQuitting(), "OnQuitting");
+        Prefs.Flush();
+    }
+
+    /// <summary>Number of live objects in the loaded scenes.</summary>
+    public int CountLiveObjects() => Lifecycle.CountLiveObjects();
+
+    /// <summary>Clicks a button as the pointer would (used by scripts and tests); false when it cannot be clicked.</summary>
+    public bool ClickButton(Button button)
+    {
+        if (!button.CanBeClicked)
+        {
+            return false;
+        }
+        button.Click();
+        return true;
+    }
+
+    /// <inheritdoc/>
+    public void Dispose()
+    {
+        Audio.Dispose();
+        Log.Dispose();
+        if (Current == this)
+        {
+            Current = null;
+        }
+    }
+
+    internal bool SceneRunning(Scene.Scene scene) => scene.Host == this && (scene == Scenes.ActiveScene || scene == _persistent);
+
+    private static SceneObject? FindLive(SceneObject o, string path, string name, int lastSlash)
+    {
+        if (!o.ActiveSelf || o.Destroyed)
+        {
+            return null;
+        }
+        if (o.Name == name && (lastSlash < 0 || MatchesAncestors(o, path, lastSlash)))
+        {
+            return o;
+        }
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var f = FindLive(children[i], path, name, lastSlash);
+            if (f != null)
+            {
+                return f;
+            }
+        }
+        return null;
+    }
+
+    private static bool MatchesAncestors(SceneObject o, string path, int lastSlash)
+    {
+        var end = lastSlash;
+        var current = o.Parent;
+        while (end > 0)
+        {
+            var start = path.LastIndexOf('/', end - 1) + 1;
+            if (current == null || !path.AsSpan(start, end - start).SequenceEqual(current.Name))
+            {
+                return false;
+            }
+            current = current.Parent;
+            end = start - 1;
+        }
+        return true;
+    }
+
+    private void ProcessInput()
+    {
+        while (Input.TryDequeue(out var e))
+        {
+            Input.Apply(e);
+            switch (e.Kind)
+            {
+                case InputEventKind.Down:
+                    _pressed = ButtonUnder(e.Position);
+                    if (_pressed != null)
+                    {
+                        _pressed.IsPressed = true;
+                    }
+                    break;
+                case InputEventKind.Up:
+                    {
+                        var under = ButtonUnder(e.Position);
+                        var pressed = _pressed;
+                        _pressed = null;
+                        if (pressed != null)
+                        {
+                            pressed.IsPressed = false;
+                        }
+                        if (pressed != null && ReferenceEquals(under, pressed))
+                        {
+                            ClickButton(pressed);
+                            _drawList.Build(LoadedScenes());
+                        }
+                        break;
+                    }
+                case InputEventKind.Wheel:
+                    ScrollUnderPointer(e.Amount);
+                    break;
+                case InputEventKind.KeyUp:
+                    PressShortcut(e.Key);
+                    break;
+            }
+        }
+        UpdateHover();
+    }
+
+    private Button? ButtonUnder(Vector2 p)
+    {
+        var hit = _drawList.HitTest(p);
+        var b = hit?.Button;
+        return b != null && b.CanBeClicked ? b : null;
+    }
+
+    private void UpdateHover()
+    {
+        var under = Input.Pointer is { } p ? ButtonUnder(p) : null;
+        foreach (ref readonly var h in _drawList.Hits)
+        {
+            if (h.Button != null)
+            {
+                h.Button.IsHovered = ReferenceEquals(h.Button, under);
+            }
+        }
+    }
+
+    private void PressShortcut(Key key)
+    {
+        if (key == Key.None)
+        {
+            return;
+        }
+        Button? top = null;
+        foreach (ref readonly var h in _drawList.Hits)
+        {
+            var b = h.Button;
+            if (b != null && (b.Shortcut == key || b.SecondShortcut == key) && b.CanBeClicked)
+            {
+                top = b;
+            }
+        }
+        if (top != null)
+        {
+            ClickButton(top);
+            _drawList.Build(LoadedScenes());
+        }
+    }
+
+    private void ScrollUnderPointer(float notches)
+    {
+        if (Input.Pointer is not { } p)
+        {
+            return;
+        }
+        var hit = _drawList.HitTest(p);
+        for (var o = hit?.Owner; o != null; o = o.Parent)
+        {
+            if (o.GetComponent<ScrollView>() is { } view)
+            {
+                view.ScrollBy(-notches * view.WheelStep);
+                return;
+            }
+        }
+    }
+}

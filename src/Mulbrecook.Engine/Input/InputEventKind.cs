@@ -1,0 +1,11 @@
+namespace Mulbrecook.Engine.Input;
+
+internal enum InputEventKind
+{
+    Move,
+    Down,
+    Up,
+    Wheel,
+    KeyDown,
+    KeyUp,
+}

@@ -1,0 +1,9 @@
+namespace Mulbrecook.Engine.Routines;
+
+internal enum RoutineWaitKind
+{
+    NextFrame,
+    Seconds,
+    EndOfFrame,
+    Routine,
+}

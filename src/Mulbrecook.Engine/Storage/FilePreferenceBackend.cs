@@ -1,0 +1,221 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+
+namespace Mulbrecook.Engine.Storage;
+
+/// <summary>
+/// Keeps the store in a JSON file in the data folder. A save writes the new store to a temporary
+/// file, syncs it to disk and renames it over the old one (the previous file is kept as a backup),
+/// so after a crash at any moment the file holds either the old or the new store. At start-up an
+/// absent file is an empty store; an unreadable or corrupt one is set aside under another name,
+/// the backup is used if it is sound, and the reason goes to the log.
+/// </summary>
+public sealed class FilePreferenceBackend : IPreferenceBackend
+{
+    /// <summary>The store's file name inside the data folder.</summary>
+    public const string FileName = "preferences.json";
+
+    private readonly string _dir;
+    private byte[]? _lastSaved;
+
+    /// <summary>Uses a data folder (created when missing).</summary>
+    public FilePreferenceBackend(string dataDirectory)
+    {
+        _dir = dataDirectory;
+        Directory.CreateDirectory(dataDirectory);
+    }
+
+    /// <summary>The store's path.</summary>
+    public string MainPath => Path.Combine(_dir, FileName);
+
+    /// <summary>The backup's path.</summary>
+    public string BackupPath => MainPath + ".bak";
+
+    /// <inheritdoc/>
+    public Dictionary<string, PreferenceValue> Load(Action<string> log)
+    {
+        if (TryRead(MainPath, out var values, out var bytes, out var reason))
+        {
+            _lastSaved = bytes;
+            return values;
+        }
+        if (reason != null)
+        {
+            var aside = SetAside(MainPath);
+            log($"ERROR preferences file {MainPath} could not be read ({reason}); kept as {aside}");
+        }
+        string? backupReason = null;
+        if (File.Exists(BackupPath) && TryRead(BackupPath, out var backup, out var backupBytes, out backupReason))
+        {
+            if (reason != null || !File.Exists(MainPath))
+            {
+                log($"preferences restored from backup {BackupPath}");
+            }
+            _lastSaved = backupBytes;
+            return backup;
+        }
+        if (File.Exists(BackupPath) && backupReason != null)
+        {
+            var aside = SetAside(BackupPath);
+            log($"ERROR preferences backup {BackupPath} could not be read ({backupReason}); kept as {aside}");
+        }
+        return new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
+    }
+
+    /// <inheritdoc/>
+    public void Save(IReadOnlyDictionary<string, PreferenceValue> values)
+    {
+        var bytes = Serialize(values);
+        var tmp = MainPath + ".tmp";
+        WriteSynced(tmp, bytes);
+        if (_lastSaved != null)
+        {
+            var bakTmp = BackupPath + ".tmp";
+            WriteSynced(bakTmp, _lastSaved);
+            File.Move(bakTmp, BackupPath, overwrite: true);
+        }
+        File.Move(tmp, MainPath, overwrite: true);
+        _lastSaved = bytes;
+    }
+
+    /// <summary>The file's bytes for a store.</summary>
+    public static byte[] Serialize(IReadOnlyDictionary<string, PreferenceValue> values)
+    {
+        using var ms = new MemoryStream();
+        using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Indented = true }))
+        {
+            w.WriteStartObject();
+            w.WriteNumber("version", 1);
+            w.WriteStartObject("values");
+            foreach (var key in values.Keys.OrderBy(k => k, StringComparer.Ordinal))
+            {
+                var v = values[key];
+                w.WriteStartObject(key);
+                switch (v.Kind)
+                {
+                    case PreferenceKind.Int:
+                        w.WriteNumber("int", v.IntValue);
+                        break;
+                    case PreferenceKind.Float:
+                        w.WriteString("float", v.FloatValue.ToString("R", CultureInfo.InvariantCulture));
+                        break;
+                    default:
+                        w.WriteString("text", v.TextValue);
+                        break;
+                }
+                w.WriteEndObject();
+            }
+            w.WriteEndObject();
+            w.WriteEndObject();
+        }
+        return ms.ToArray();
+    }
+
+    /// <summary>Reads a store from file bytes; null and a reason when they are not a store.</summary>
+    public static Dictionary<string, PreferenceValue>? Deserialize(byte[] bytes, out string? reason)
+    {
+        reason = null;
+        try
+        {
+            using var doc = JsonDocument.Parse(bytes);
+            var root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("values", out var vals) || vals.ValueKind != JsonValueKind.Object)
+            {
+                reason = "no \"values\" object";
+                return null;
+            }
+            var d = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
+            foreach (var p in vals.EnumerateObject())
+            {
+                if (p.Value.ValueKind != JsonValueKind.Object)
+                {
+                    reason = $"entry \"{p.Name}\" is not an object";
+                    return null;
+                }
+                if (p.Value.TryGetProperty("int", out var i) && i.ValueKind == JsonValueKind.Number && i.TryGetInt32(out var iv))
+                {
+                    d[p.Name] = PreferenceValue.Of(iv);
+                }
+                else if (p.Value.TryGetProperty("float", out var f) && f.ValueKind == JsonValueKind.String
+                    && float.TryParse(f.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var fv))
+                {
+                    d[p.Name] = PreferenceValue.Of(fv);
+                }
+                else if (p.Value.TryGetProperty("text", out var t) && t.ValueKind == JsonValueKind.String)
+                {
+                    d[p.Name] = PreferenceValue.Of(t.GetString() ?? string.Empty);
+                }
+                else
+                {
+                    reason = $"entry \"{p.Name}\" has no readable int, float or text";
+                    return null;
+                }
+            }
+            return d;
+        }
+        catch (JsonException e)
+        {
+            reason = "not valid JSON: " + e.Message;
+            return null;
+        }
+    }
+
+    private static bool TryRead(string path, out Dictionary<string, PreferenceValue> values, out byte[]? bytes, out string? reason)
+    {
+        values = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
+        bytes = null;
+        reason = null;
+        if (!File.Exists(path))
+        {
+            return false;
+        }
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            reason = e.Message;
+            return false;
+        }
+        if (bytes.Length == 0)
+        {
+            reason = "the file is empty";
+            return false;
+        }
+        var d = Deserialize(bytes, out reason);
+        if (d == null)
+        {
+            return false;
+        }
+        values = d;
+        return true;
+    }
+
+    private static string SetAside(string path)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
+        var aside = path + ".unreadable-" + stamp;
+        try
+        {
+            File.Move(path, aside, overwrite: false);
+        }
+        catch (IOException)
+        {
+            aside = path + ".unreadable-" + stamp + "-" + Guid.NewGuid().ToString("N")[..6];
+            File.Move(path, aside, overwrite: false);
+        }
+        return aside;
+    }
+
+    private static void WriteSynced(string path, byte[] bytes)
+    {
+        using var fs = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, 4096, FileOptions.None);
+        fs.Write(bytes);
+        fs.Flush(flushToDisk: true);
+    }
+
+    /// <summary>The file's text, for diagnostics.</summary>
+    public static string Describe(byte[] bytes) => Encoding.UTF8.GetString(bytes);
+}
