@@ -1,0 +1,36 @@
+namespace Mulbrecook.Art.Worlds;
+
+/// <summary>The burger fillings the worlds pick their twelve from; each has its own layer and button picture.</summary>
+internal enum Filling
+{
+    BeefPatty,
+    SmokyPatty,
+    Cheese,
+    SwissCheese,
+    Lettuce,
+    Tomato,
+    Onion,
+    RedOnion,
+    Pickles,
+    Bacon,
+    FriedEgg,
+    CrispyChicken,
+    BellPepper,
+    Ketchup,
+    Jalapeno,
+    FishFillet,
+    Shrimp,
+    Avocado,
+    Pineapple,
+    Lemon,
+    TartarSauce,
+    Salmon,
+    Cucumber,
+    Mushrooms,
+    HashBrown,
+    Sausage,
+    Beetroot,
+    CranberrySauce,
+    RoastTurkey,
+    Pumpkin,
+}
