@@ -2,24 +2,77 @@ using Mulbrecook.Engine.Audio;
 
 namespace Mulbrecook.Sound;
 
-/// <summary>Synthesises every clip of the bank.</summary>
+/// <summary>
+/// Synthesises every clip of the bank: 44.1 kHz mono, each normalised just below full scale. Effects
+/// get short fades at both ends; music loops are left untouched at their ends so they join seamlessly.
+/// </summary>
 internal static class SoundSynthesis
 {
+    /// <summary>Frames per second of every clip.</summary>
     public const int SampleRate = 44100;
 
+    /// <summary>Peak level of every effect.</summary>
+    public const float EffectPeak = 0.88f;
+
+    /// <summary>Peak level of the music loops.</summary>
+    public const float MusicPeak = 0.85f;
+
+    /// <summary>Synthesises one clip per sound source, keyed by source name.</summary>
     public static Dictionary<string, AudioClip> CreateAll()
     {
-        var d = new Dictionary<string, AudioClip>(StringComparer.Ordinal);
-        foreach (var n in SoundBank.SourceNames)
+        var clips = new Dictionary<string, AudioClip>(StringComparer.Ordinal);
+        foreach (var name in SoundBank.SourceNames)
         {
-            var len = n.EndsWith("Music", StringComparison.Ordinal) ? SampleRate * 30 : SampleRate / 4;
-            var s = new float[len];
-            for (var i = 0; i < len; i++)
-            {
-                s[i] = 0.2f * MathF.Sin(i * 2 * MathF.PI * 440f / SampleRate) * (1f - ((float)i / len));
-            }
-            d[n] = new AudioClip(n, s, SampleRate);
+            clips[name] = Create(name);
         }
-        return d;
+        return clips;
     }
+
+    /// <summary>Synthesises the clip of one source; an unknown name is a programming error.</summary>
+    public static AudioClip Create(string name)
+    {
+        var music = IsMusic(name);
+        var buffer = music ? RenderMusic(name) : RenderEffect(name);
+        if (music)
+        {
+            buffer.NormalisePeak(MusicPeak);
+        }
+        else
+        {
+            buffer.FadeEdges(0.001f, 0.008f);
+            buffer.NormalisePeak(EffectPeak);
+        }
+        return new AudioClip(name, buffer.Samples, SampleRate);
+    }
+
+    /// <summary>True for the two looping music tracks.</summary>
+    public static bool IsMusic(string name) => name is "menuMusic" or "gameplayMusic";
+
+    private static SampleBuffer RenderMusic(string name) => name == "menuMusic" ? MenuTheme.Render() : GameplayTheme.Render();
+
+    private static SampleBuffer RenderEffect(string name) => name switch
+    {
+        "buttonClick" => EffectSounds.ButtonClick(),
+        "Ingredient" => EffectSounds.Ingredient(),
+        "WrongIngredient" => EffectSounds.WrongIngredient(),
+        "SideFood" => EffectSounds.SideFood(),
+        "CustomerArrival" => EffectSounds.CustomerArrival(),
+        "CustomerMadDeparting" => EffectSounds.CustomerMadDeparting(),
+        "CustomerMad" => EffectSounds.CustomerMad(),
+        "CustomerHappyDeparting" => EffectSounds.CustomerHappyDeparting(),
+        "UnlockNewItem" => EffectSounds.UnlockNewItem(),
+        "Coins" => EffectSounds.Coins(),
+        "NoMoney" => EffectSounds.NoMoney(),
+        "PowerUp" => EffectSounds.PowerUp(),
+        "Boost" => EffectSounds.Boost(),
+        "Win" => EffectSounds.Win(),
+        "Lose" => EffectSounds.Lose(),
+        "TimeCountDown" => EffectSounds.TimeCountDown(),
+        "TipsCollect" => EffectSounds.TipsCollect(),
+        "WorldChosse" => EffectSounds.WorldChosse(),
+        "LoadingArrival" => EffectSounds.LoadingArrival(),
+        "LoadingDeparting" => EffectSounds.LoadingDeparting(),
+        "LockedItem" => EffectSounds.LockedItem(),
+        _ => throw new ArgumentException($"no sound is made for the source '{name}'", nameof(name)),
+    };
 }

@@ -1,0 +1,96 @@
+namespace Mulbrecook.Sound;
+
+/// <summary>
+/// Mono samples that voices add into. A looping buffer wraps every write past its end back to its
+/// start, so a note that rings across the end of a music loop is heard again at its beginning and the
+/// loop joins itself without a seam.
+/// </summary>
+internal sealed class SampleBuffer
+{
+    /// <summary>Creates a silent buffer of the given number of samples.</summary>
+    public SampleBuffer(int length, bool wraps = false)
+    {
+        Samples = new float[length];
+        Wraps = wraps;
+    }
+
+    /// <summary>The samples.</summary>
+    public float[] Samples { get; }
+
+    /// <summary>Number of samples.</summary>
+    public int Length => Samples.Length;
+
+    /// <summary>True when writes past the end land at the start (music loops).</summary>
+    public bool Wraps { get; }
+
+    /// <summary>A buffer long enough for the given number of seconds.</summary>
+    public static SampleBuffer OfSeconds(float seconds) => new(ToSamples(seconds));
+
+    /// <summary>Seconds to a whole number of samples.</summary>
+    public static int ToSamples(float seconds) => (int)MathF.Round(seconds * SoundSynthesis.SampleRate);
+
+    /// <summary>Adds a value at an index; outside the buffer it is dropped, or wrapped for a loop.</summary>
+    public void Add(int index, float value)
+    {
+        var length = Samples.Length;
+        if ((uint)index >= (uint)length)
+        {
+            if (!Wraps)
+            {
+                return;
+            }
+            index %= length;
+            if (index < 0)
+            {
+                index += length;
+            }
+        }
+        Samples[index] += value;
+    }
+
+    /// <summary>Scales the buffer so that its loudest sample has the given magnitude.</summary>
+    public void NormalisePeak(float peak)
+    {
+        var max = 0f;
+        foreach (var s in Samples)
+        {
+            max = MathF.Max(max, MathF.Abs(s));
+        }
+        if (max <= 0f)
+        {
+            return;
+        }
+        var gain = peak / max;
+        for (var i = 0; i < Samples.Length; i++)
+        {
+            Samples[i] *= gain;
+        }
+    }
+
+    /// <summary>Ramps the first and last samples from and to silence, so an effect never starts or stops with a click.</summary>
+    public void FadeEdges(float fadeInSeconds, float fadeOutSeconds)
+    {
+        var length = Samples.Length;
+        var fadeIn = Math.Min(ToSamples(fadeInSeconds), length);
+        for (var i = 0; i < fadeIn; i++)
+        {
+            Samples[i] *= (float)i / fadeIn;
+        }
+        var fadeOut = Math.Min(ToSamples(fadeOutSeconds), length);
+        for (var i = 0; i < fadeOut; i++)
+        {
+            var g = (float)i / fadeOut;
+            Samples[length - 1 - i] *= g * g;
+        }
+    }
+
+    /// <summary>Adds repeating echoes of the buffer onto itself (in place, so echoes echo again).</summary>
+    public void Echo(float delaySeconds, float feedback)
+    {
+        var delay = ToSamples(delaySeconds);
+        for (var i = delay; i < Samples.Length; i++)
+        {
+            Samples[i] += Samples[i - delay] * feedback;
+        }
+    }
+}
