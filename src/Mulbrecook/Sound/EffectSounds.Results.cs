@@ -37,13 +37,13 @@ internal static partial class EffectSounds
     public static SampleBuffer TimeCountDown()
     {
         var b = SampleBuffer.OfSeconds(CountdownBellAt + 1.2f);
+        float[] beeps = [880f, 988f, 1175f];
         for (var second = 0; second < 10; second++)
         {
             var urgent = second >= 7;
             Tick(b, second, second % 2 == 0 ? 1900f : 1500f, urgent ? 0.7f : 0.45f);
             if (urgent)
             {
-                float[] beeps = [880f, 988f, 1175f];
                 var pitch = beeps[second - 7];
                 Tone.Glide(b, second, 0.14f, pitch, pitch, Wave.Square, 0.3f, attack: 0.004f, release: 0.03f, lowpass: 4000f);
                 if (second == 9)
