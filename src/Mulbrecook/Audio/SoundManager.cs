@@ -1,0 +1,449 @@
+using Mulbrecook.Engine.Audio;
+using Mulbrecook.Engine.Hosting;
+using Mulbrecook.Engine.Scene;
+using Mulbrecook.Sound;
+
+namespace Mulbrecook.Audio;
+
+/// <summary>
+/// Owns every sound of the game: the two music tracks and the named effects, each on its own
+/// source. Other code plays sounds only through the named operations, which obey the process-wide
+/// music and sound switches.
+/// </summary>
+public sealed class SoundManager : Behaviour
+{
+    /// <summary>Music switch: 1 on, 0 off.</summary>
+    public static int musicOn = 1;
+
+    /// <summary>Sound-effect switch: 1 on, 0 off.</summary>
+    public static int soundOn = 1;
+
+    /// <summary>Where a paused countdown resumes, seconds; 0 when nothing is remembered.</summary>
+    public static float resumeCountdownTime;
+
+    /// <summary>The registered manager.</summary>
+    public static SoundManager? instance;
+
+    public AudioSource? buttonClick;
+
+    public AudioSource? menuMusic;
+
+    public AudioSource? gameplayMusic;
+
+    public AudioSource? Ingredient;
+
+    public AudioSource? WrongIngredient;
+
+    public AudioSource? SideFood;
+
+    public AudioSource? CustomerArrival;
+
+    public AudioSource? CustomerMadDeparting;
+
+    public AudioSource? CustomerMad;
+
+    public AudioSource? CustomerHappyDeparting;
+
+    public AudioSource? UnlockNewItem;
+
+    public AudioSource? Coins;
+
+    public AudioSource? NoMoney;
+
+    public AudioSource? PowerUp;
+
+    public AudioSource? Boost;
+
+    public AudioSource? Win;
+
+    public AudioSource? Lose;
+
+    public AudioSource? TimeCountDown;
+
+    public AudioSource? TipsCollect;
+
+    public AudioSource? WorldChosse;
+
+    public AudioSource? LoadingArrival;
+
+    public AudioSource? LoadingDeparting;
+
+    public AudioSource? LockedItem;
+
+    /// <summary>The registered manager, found in the loaded scenes when none is registered.</summary>
+    public static SoundManager? Instance
+    {
+        get
+        {
+            if (instance == null || instance.Owner.Destroyed)
+            {
+                instance = GameHost.Current?.FindComponent<SoundManager>();
+            }
+            return instance;
+        }
+    }
+
+    /// <summary>Restores the process-start values of the class-wide fields (tests start clean with it).</summary>
+    public static void ResetClassState()
+    {
+        musicOn = 1;
+        soundOn = 1;
+        resumeCountdownTime = 0;
+        instance = null;
+    }
+
+    /// <summary>Builds the manager's object with one source per sound from the synthesised bank.</summary>
+    public static SoundManager CreateIn(Scene scene)
+    {
+        var root = scene.CreateRoot("SoundManager");
+        var bank = SoundBank.Shared;
+        var m = new SoundManager();
+        m.buttonClick = Source(root, "buttonClick", bank, AudioCategory.Effects, false);
+        m.menuMusic = Source(root, "menuMusic", bank, AudioCategory.Music, true);
+        m.gameplayMusic = Source(root, "gameplayMusic", bank, AudioCategory.Music, true);
+        m.Ingredient = Source(root, "Ingredient", bank, AudioCategory.Effects, false);
+        m.WrongIngredient = Source(root, "WrongIngredient", bank, AudioCategory.Effects, false);
+        m.SideFood = Source(root, "SideFood", bank, AudioCategory.Effects, false);
+        m.CustomerArrival = Source(root, "CustomerArrival", bank, AudioCategory.Effects, false);
+        m.CustomerMadDeparting = Source(root, "CustomerMadDeparting", bank, AudioCategory.Effects, false);
+        m.CustomerMad = Source(root, "CustomerMad", bank, AudioCategory.Effects, false);
+        m.CustomerHappyDeparting = Source(root, "CustomerHappyDeparting", bank, AudioCategory.Effects, false);
+        m.UnlockNewItem = Source(root, "UnlockNewItem", bank, AudioCategory.Effects, false);
+        m.Coins = Source(root, "Coins", bank, AudioCategory.Effects, false);
+        m.NoMoney = Source(root, "NoMoney", bank, AudioCategory.Effects, false);
+        m.PowerUp = Source(root, "PowerUp", bank, AudioCategory.Effects, false);
+        m.Boost = Source(root, "Boost", bank, AudioCategory.Effects, false);
+        m.Win = Source(root, "Win", bank, AudioCategory.Effects, false);
+        m.Lose = Source(root, "Lose", bank, AudioCategory.Effects, false);
+        m.TimeCountDown = Source(root, "TimeCountDown", bank, AudioCategory.Effects, false);
+        m.TipsCollect = Source(root, "TipsCollect", bank, AudioCategory.Effects, false);
+        m.WorldChosse = Source(root, "WorldChosse", bank, AudioCategory.Effects, false);
+        m.LoadingArrival = Source(root, "LoadingArrival", bank, AudioCategory.Effects, false);
+        m.LoadingDeparting = Source(root, "LoadingDeparting", bank, AudioCategory.Effects, false);
+        m.LockedItem = Source(root, "LockedItem", bank, AudioCategory.Effects, false);
+        root.AddComponent(m);
+        return m;
+    }
+
+    /// <inheritdoc/>
+    protected override void OnCreated()
+    {
+        if (instance != null && instance != this && !instance.Owner.Destroyed)
+        {
+            // One manager serves the whole process; a later scene's copy steps aside.
+            Owner.Destroy();
+            return;
+        }
+        instance = this;
+        Host!.KeepAcrossLoads(Owner);
+        var prefs = Host.Prefs;
+        if (prefs.HasKey("SoundOn"))
+        {
+            musicOn = prefs.GetInt("MusicOn");
+            soundOn = prefs.GetInt("SoundOn");
+        }
+        ApplyVolumes();
+    }
+
+    /// <summary>Applies the saved music and effects volumes (keys "MusicVolume", "EffectsVolume", 0..1, default 1).</summary>
+    public void ApplyVolumes()
+    {
+        var prefs = Host!.Prefs;
+        Host.Audio.SetCategoryVolume(AudioCategory.Music, prefs.HasKey("MusicVolume") ? prefs.GetFloat("MusicVolume", 1f) : 1f);
+        Host.Audio.SetCategoryVolume(AudioCategory.Effects, prefs.HasKey("EffectsVolume") ? prefs.GetFloat("EffectsVolume", 1f) : 1f);
+    }
+
+    /// <summary>Plays the buttonClick source when its switch is on.</summary>
+    public void Play_ButtonClick()
+    {
+        if (buttonClick?.Clip != null && soundOn == 1)
+        {
+            buttonClick.Play();
+        }
+    }
+
+    /// <summary>Plays the menuMusic source when its switch is on.</summary>
+    public void Play_MenuMusic()
+    {
+        if (menuMusic?.Clip != null && musicOn == 1)
+        {
+            menuMusic.Play();
+        }
+    }
+
+    /// <summary>Stops the menuMusic source when its switch is on.</summary>
+    public void Stop_MenuMusic()
+    {
+        if (menuMusic?.Clip != null && musicOn == 1)
+        {
+            menuMusic.Stop();
+        }
+    }
+
+    /// <summary>Plays the gameplayMusic source when its switch is on.</summary>
+    public void Play_GameplayMusic()
+    {
+        if (gameplayMusic?.Clip != null && musicOn == 1)
+        {
+            gameplayMusic.Play();
+        }
+    }
+
+    /// <summary>Stops the gameplayMusic source when its switch is on.</summary>
+    public void Stop_GameplayMusic()
+    {
+        if (gameplayMusic?.Clip != null && musicOn == 1)
+        {
+            gameplayMusic.Stop();
+        }
+    }
+
+    /// <summary>Plays the Ingredient source when its switch is on.</summary>
+    public void Play_Ingredient()
+    {
+        if (Ingredient?.Clip != null && soundOn == 1)
+        {
+            Ingredient.Play();
+        }
+    }
+
+    /// <summary>Plays the WrongIngredient source when its switch is on.</summary>
+    public void Play_WrongIngredient()
+    {
+        if (WrongIngredient?.Clip != null && soundOn == 1)
+        {
+            WrongIngredient.Play();
+        }
+    }
+
+    /// <summary>Plays the SideFood source when its switch is on.</summary>
+    public void Play_SideFood()
+    {
+        if (SideFood?.Clip != null && soundOn == 1)
+        {
+            SideFood.Play();
+        }
+    }
+
+    /// <summary>Plays the CustomerArrival source when its switch is on.</summary>
+    public void Play_CustomerArrival()
+    {
+        if (CustomerArrival?.Clip != null && soundOn == 1)
+        {
+            CustomerArrival.Play();
+        }
+    }
+
+    /// <summary>Plays the CustomerMadDeparting source when its switch is on.</summary>
+    public void Play_CustomerMadDeparting()
+    {
+        if (CustomerMadDeparting?.Clip != null && soundOn == 1)
+        {
+            CustomerMadDeparting.Play();
+        }
+    }
+
+    /// <summary>Stops the CustomerMadDeparting source when its switch is on.</summary>
+    public void Stop_CustomerMadDeparting()
+    {
+        if (CustomerMadDeparting?.Clip != null && soundOn == 1)
+        {
+            CustomerMadDeparting.Stop();
+        }
+    }
+
+    /// <summary>Stops the CustomerMad source when its switch is on.</summary>
+    public void Stop_CustomerMad()
+    {
+        if (CustomerMad?.Clip != null && soundOn == 1)
+        {
+            CustomerMad.Stop();
+        }
+    }
+
+    /// <summary>Plays the CustomerHappyDeparting source when its switch is on.</summary>
+    public void Play_CustomerHappyDeparting()
+    {
+        if (CustomerHappyDeparting?.Clip != null && soundOn == 1)
+        {
+            CustomerHappyDeparting.Play();
+        }
+    }
+
+    /// <summary>Stops the CustomerHappyDeparting source when its switch is on.</summary>
+    public void Stop_CustomerHappyDeparting()
+    {
+        if (CustomerHappyDeparting?.Clip != null && soundOn == 1)
+        {
+            CustomerHappyDeparting.Stop();
+        }
+    }
+
+    /// <summary>Plays the UnlockNewItem source when its switch is on.</summary>
+    public void Play_UnlockNewItem()
+    {
+        if (UnlockNewItem?.Clip != null && soundOn == 1)
+        {
+            UnlockNewItem.Play();
+        }
+    }
+
+    /// <summary>Plays the Coins source when its switch is on.</summary>
+    public void Play_Coins()
+    {
+        if (Coins?.Clip != null && soundOn == 1)
+        {
+            Coins.Play();
+        }
+    }
+
+    /// <summary>Plays the NoMoney source when its switch is on.</summary>
+    public void Play_NoMoney()
+    {
+        if (NoMoney?.Clip != null && soundOn == 1)
+        {
+            NoMoney.Play();
+        }
+    }
+
+    /// <summary>Plays the PowerUp source when its switch is on.</summary>
+    public void Play_PowerUp()
+    {
+        if (PowerUp?.Clip != null && soundOn == 1)
+        {
+            PowerUp.Play();
+        }
+    }
+
+    /// <summary>Plays the Boost source when its switch is on.</summary>
+    public void Play_Boost()
+    {
+        if (Boost?.Clip != null && soundOn == 1)
+        {
+            Boost.Play();
+        }
+    }
+
+    /// <summary>Plays the Win source when its switch is on.</summary>
+    public void Play_Win()
+    {
+        if (Win?.Clip != null && soundOn == 1)
+        {
+            Win.Play();
+        }
+    }
+
+    /// <summary>Plays the Lose source when its switch is on.</summary>
+    public void Play_Lose()
+    {
+        if (Lose?.Clip != null && soundOn == 1)
+        {
+            Lose.Play();
+        }
+    }
+
+    /// <summary>Stops the TimeCountDown source when its switch is on.</summary>
+    public void Stop_TimeCountDown()
+    {
+        if (TimeCountDown?.Clip != null && soundOn == 1)
+        {
+            TimeCountDown.Stop();
+        }
+    }
+
+    /// <summary>Plays the TipsCollect source when its switch is on.</summary>
+    public void Play_TipsCollect()
+    {
+        if (TipsCollect?.Clip != null && soundOn == 1)
+        {
+            TipsCollect.Play();
+        }
+    }
+
+    /// <summary>Plays the WorldChosse source when its switch is on.</summary>
+    public void Play_WorldChosse()
+    {
+        if (WorldChosse?.Clip != null && soundOn == 1)
+        {
+            WorldChosse.Play();
+        }
+    }
+
+    /// <summary>Plays the LoadingArrival source when its switch is on.</summary>
+    public void Play_LoadingArrival()
+    {
+        if (LoadingArrival?.Clip != null && soundOn == 1)
+        {
+            LoadingArrival.Play();
+        }
+    }
+
+    /// <summary>Plays the LoadingDeparting source when its switch is on.</summary>
+    public void Play_LoadingDeparting()
+    {
+        if (LoadingDeparting?.Clip != null && soundOn == 1)
+        {
+            LoadingDeparting.Play();
+        }
+    }
+
+    /// <summary>Plays the LockedItem source when its switch is on.</summary>
+    public void Play_LockedItem()
+    {
+        if (LockedItem?.Clip != null && soundOn == 1)
+        {
+            LockedItem.Play();
+        }
+    }
+
+    /// <summary>Plays the angry-customer sound unless it is already playing (it never restarts itself).</summary>
+    public void Play_CustomerMad()
+    {
+        if (CustomerMad?.Clip != null && soundOn == 1 && !CustomerMad.IsPlaying)
+        {
+            CustomerMad.Play();
+        }
+    }
+
+    /// <summary>Starts the countdown from its beginning.</summary>
+    public void Play_TimeCountDown()
+    {
+        if (TimeCountDown?.Clip != null && soundOn == 1)
+        {
+            TimeCountDown.Stop();
+            TimeCountDown.Time = 0;
+            TimeCountDown.PlayFromPosition();
+        }
+    }
+
+    /// <summary>Pauses a playing countdown and remembers where (no switch check).</summary>
+    public void Pause_TimeCountDown()
+    {
+        if (TimeCountDown?.Clip != null && TimeCountDown.IsPlaying)
+        {
+            resumeCountdownTime = TimeCountDown.Time;
+            TimeCountDown.Pause();
+        }
+    }
+
+    /// <summary>Continues a paused countdown from the remembered place (no switch check).</summary>
+    public void Resume_TimeCountDown()
+    {
+        if (TimeCountDown?.Clip != null && resumeCountdownTime > 0)
+        {
+            TimeCountDown.Time = resumeCountdownTime;
+            TimeCountDown.PlayFromPosition();
+            resumeCountdownTime = 0;
+        }
+    }
+
+    private static AudioSource Source(SceneObject root, string name, SoundBank bank, AudioCategory category, bool loop)
+    {
+        var o = root.CreateChild(name);
+        var s = o.AddComponent<AudioSource>();
+        s.Clip = bank.Get(name);
+        s.Category = category;
+        s.Loop = loop;
+        return s;
+    }
+}

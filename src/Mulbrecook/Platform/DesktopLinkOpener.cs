@@ -1,0 +1,43 @@
+using System.Diagnostics;
+using Mulbrecook.Engine.Logging;
+
+namespace Mulbrecook.Platform;
+
+/// <summary>
+/// Opens links with the desktop's opener (xdg-open). The link is passed as one argument and no
+/// shell is involved, so a link can never run a command.
+/// </summary>
+public sealed class DesktopLinkOpener : ILinkOpener
+{
+    private readonly string _opener;
+
+    /// <summary>Uses the given opener program (xdg-open by default).</summary>
+    public DesktopLinkOpener(string opener = "xdg-open") => _opener = opener;
+
+    /// <inheritdoc/>
+    public bool Open(string url)
+    {
+        if (string.IsNullOrWhiteSpace(url) || url.StartsWith('-'))
+        {
+            Log.Write("link not opened: \"" + url + "\" is not a link");
+            return false;
+        }
+        try
+        {
+            var psi = new ProcessStartInfo(_opener) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+            psi.ArgumentList.Add(url);
+            using var p = Process.Start(psi);
+            if (p == null)
+            {
+                Log.Write("link not opened: " + _opener + " did not start");
+                return false;
+            }
+            return true;
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
+        {
+            Log.Write("link not opened (" + url + "): " + e.Message);
+            return false;
+        }
+    }
+}

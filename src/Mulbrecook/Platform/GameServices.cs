@@ -1,0 +1,40 @@
+namespace Mulbrecook.Platform;
+
+/// <summary>What the game reaches outside itself: the link opener, analytics, the review flow and how adverts behave.</summary>
+public sealed class GameServices
+{
+    /// <summary>The services of the running game.</summary>
+    public static GameServices Current { get; set; } = new();
+
+    /// <summary>Where saves, the log and analytics live ("" for none).</summary>
+    public string DataDirectory { get; init; } = string.Empty;
+
+    /// <summary>Opens links.</summary>
+    public ILinkOpener Links { get; init; } = new DesktopLinkOpener();
+
+    /// <summary>Receives analytics reports.</summary>
+    public IAnalytics Analytics { get; init; } = new NullAnalytics();
+
+    /// <summary>The review flow.</summary>
+    public IReviewService Review { get; init; } = new DesktopReviewService();
+
+    /// <summary>How rewarded videos behave.</summary>
+    public AdAvailability Ads { get; set; } = AdAvailability.Ok;
+
+    /// <summary>Services for the desktop with a data folder.</summary>
+    public static GameServices ForDesktop(string dataDirectory, AdAvailability ads) => new()
+    {
+        DataDirectory = dataDirectory,
+        Links = new DesktopLinkOpener(),
+        Analytics = new FileAnalytics(System.IO.Path.Combine(dataDirectory, "analytics.log")),
+        Review = new DesktopReviewService(),
+        Ads = ads,
+    };
+
+    private sealed class NullAnalytics : IAnalytics
+    {
+        public void Report(string method, string argument)
+        {
+        }
+    }
+}
