@@ -1,5 +1,7 @@
 using Mulbrecook.Audio;
 using Mulbrecook.Engine.Scene;
+using Mulbrecook.Gameplay;
+using Mulbrecook.State;
 
 namespace Mulbrecook.Scenes;
 
@@ -14,9 +16,34 @@ public static class PersistentControllers
     public static void EnsureIn(Scene scene)
     {
         var host = Engine.Hosting.GameHost.Current;
-        if (host?.PersistentScene.Roots.Any(r => r.Name == "SoundManager") != true)
+        if (!Survives(host, "GlobalVariables"))
+        {
+            // The catalogs are read once per process, before any level: their readers ride along
+            // with the game state, which is built in whichever scene comes first.
+            var state = scene.CreateRoot("GlobalVariables");
+            state.AddComponent<LevelsParser>();
+            state.AddComponent<CharacterParser>();
+            state.AddComponent<GlobalVariables>();
+        }
+        if (!Survives(host, "SoundManager"))
         {
             SoundManager.CreateIn(scene);
         }
+    }
+
+    private static bool Survives(Engine.Hosting.GameHost? host, string name)
+    {
+        if (host == null)
+        {
+            return false;
+        }
+        foreach (var r in host.PersistentScene.Roots)
+        {
+            if (r.Name == name && !r.Destroyed)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 }

@@ -1,0 +1,48 @@
+using Mulbrecook.Engine.Hosting;
+using Mulbrecook.Engine.Rendering;
+using Mulbrecook.Platform;
+using Mulbrecook.Scenes;
+
+namespace Mulbrecook;
+
+/// <summary>The game's entry: registers every scene with a host and opens levels directly for --play.</summary>
+public static class MulbrecookGame
+{
+    /// <summary>The first scene of a normal start.</summary>
+    public const string FirstScene = "Intro";
+
+    /// <summary>Registers the game's scenes and resources with a host and sets the platform services.</summary>
+    public static void Install(GameHost host, GameServices services)
+    {
+        GameServices.Current = services;
+        host.Resources.AddAssembly(typeof(MulbrecookGame).Assembly);
+        SortingLayers.Configure("Background", "Default", "Foreground", "Effects", "UI", "Overlay");
+        var scenes = host.Scenes;
+        scenes.Register("Intro", IntroSceneBuilder.Build);
+        scenes.Register("Splash", SplashSceneBuilder.Build);
+        scenes.Register("MainScene", MainSceneBuilder.Build);
+        scenes.Register("LoadingGamePlayScene", LoadingSceneBuilder.Build);
+        scenes.Register("GamePlay", GamePlaySceneBuilder.Build);
+        scenes.Register("MapScene", MapSceneBuilder.Build);
+    }
+
+    /// <summary>
+    /// Opens a level directly, writing the game state as the chooser would and going through the
+    /// loading scene: mode "campaign" (world 1..3, level 1..60), "time-attack" or "championship".
+    /// </summary>
+    public static void OpenLevel(GameHost host, string mode, int world, int level)
+    {
+        PlayShortcut.Open(host, mode, world, level);
+    }
+
+    /// <summary>Restores every class-wide field of the game to its process-start value (tests start clean with it).</summary>
+    public static void ResetClassState()
+    {
+        State.GlobalVariables.ResetForTests();
+        State.LevelsParser.ListOfLevels.Clear();
+        Gameplay.CharacterParser.ListOfCharacters.Clear();
+        Audio.SoundManager.ResetClassState();
+        Menus.MenuManager.ResetClassState();
+        Menus.AnimEvents.ResetClassState();
+    }
+}
