@@ -1,0 +1,61 @@
+#!/usr/bin/env bash
+# Builds the game and runs the whole suite; ends with one line "N passed, N failed".
+# On a fresh machine (as root) it first installs what the window, sound and screenshot tests need.
+set -u
+cd "$(dirname "$0")"
+
+need_pkgs=()
+command -v Xvfb >/dev/null 2>&1 || need_pkgs+=(xvfb)
+command -v xdotool >/dev/null 2>&1 || need_pkgs+=(xdotool)
+command -v pulseaudio >/dev/null 2>&1 || need_pkgs+=(pulseaudio)
+command -v pactl >/dev/null 2>&1 || need_pkgs+=(pulseaudio-utils)
+command -v fc-match >/dev/null 2>&1 || need_pkgs+=(fontconfig)
+[ -e /usr/share/fonts/truetype/dejavu/DejaVuSans.ttf ] || need_pkgs+=(fonts-dejavu-core)
+if [ ${#need_pkgs[@]} -gt 0 ]; then
+  if [ "$(id -u)" = 0 ]; then
+    echo "installing: ${need_pkgs[*]}"
+    (apt-get update -qq && DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${need_pkgs[@]}") >/tmp/mulbrecook-apt.log 2>&1 \
+      || echo "warning: could not install ${need_pkgs[*]} (see /tmp/mulbrecook-apt.log); the tests that need them will say so"
+  else
+    echo "note: missing ${need_pkgs[*]}; run as root once to install them"
+  fi
+fi
+
+# One display for the window tests, started here when none is set.
+if [ -z "${DISPLAY:-}" ] && command -v Xvfb >/dev/null 2>&1; then
+  Xvfb :97 -screen 0 1920x1080x24 -nolisten tcp >/dev/null 2>&1 &
+  xvfb_pid=$!
+  trap 'kill $xvfb_pid 2>/dev/null' EXIT
+  export DISPLAY=:97
+  for _ in $(seq 50); do [ -e /tmp/.X11-unix/X97 ] && break; sleep 0.1; done
+fi
+export LP_NUM_THREADS=${LP_NUM_THREADS:-2}
+export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
+
+build_log=$(mktemp)
+if ! dotnet build Mulbrecook.sln -c Release -v q -nologo >"$build_log" 2>&1; then
+  tail -n 40 "$build_log"
+  echo "build failed"
+  echo "0 passed, 1 failed"
+  exit 1
+fi
+rm -f "$build_log"
+
+log=$(mktemp)
+dotnet test Mulbrecook.sln -c Release --no-build -v q --nologo 2>&1 | tee "$log"
+status=${PIPESTATUS[0]}
+
+passed=0
+failed=0
+while read -r line; do
+  p=$(sed -n 's/.*Passed: *\([0-9]*\).*/\1/p' <<<"$line")
+  f=$(sed -n 's/.*Failed: *\([0-9]*\).*/\1/p' <<<"$line")
+  passed=$((passed + ${p:-0}))
+  failed=$((failed + ${f:-0}))
+done < <(grep -E '(Passed|Failed)!? +- +Failed: ' "$log")
+rm -f "$log"
+if [ "$status" -ne 0 ] && [ "$failed" -eq 0 ]; then
+  failed=1
+fi
+echo "$passed passed, $failed failed"
+[ "$failed" -eq 0 ]
