@@ -149,11 +149,15 @@ public sealed class GameHost : IDisposable
         Scenes.ApplyPending();
     }
 
-    /// <summary>Finds a live object by name or slash path ("Canvas/PopUps/PopUpGoal"); hidden objects are not found.</summary>
+    /// <summary>
+    /// Finds a live object by name or slash path; hidden objects are not found. "PopUps/PopUpGoal"
+    /// matches those names at any depth; a leading slash ("/Canvas/PopUps") starts at a root.
+    /// </summary>
     public SceneObject? Find(string path)
     {
         var last = path.LastIndexOf('/');
         var name = last < 0 ? path : path[(last + 1)..];
+        var anchored = path.Length > 0 && path[0] == '/';
         foreach (var scene in LoadedScenes())
         {
             if (scene == null)
@@ -162,7 +166,7 @@ public sealed class GameHost : IDisposable
             }
             foreach (var root in scene.Roots)
             {
-                var found = FindLive(root, path, name, last);
+                var found = FindLive(root, path, name, last, anchored);
                 if (found != null)
                 {
                     return found;
@@ -198,7 +202,7 @@ public sealed class GameHost : IDisposable
         return null;
     }
 
-    /// <summary>Marks a root object to survive scene loads.</summary>
+    /// <summary>Marks an object's root to survive scene loads.</summary>
     public void KeepAcrossLoads(SceneObject obj)
     {
         var root = obj;
@@ -210,9 +214,16 @@ public sealed class GameHost : IDisposable
         {
             return;
         }
+        var wasRunning = root.Scene != null && SceneRunning(root.Scene);
         root.Detach();
         root.AttachAsRoot(_persistent);
         root.SurvivesSceneLoads = true;
+        // An object kept while its scene is still being built is born with that scene; a detached
+        // one is born now.
+        if (!wasRunning && !Scenes.IsBuilding && root.IsLive)
+        {
+            Lifecycle.LivenessChanged(root, true);
+        }
     }
 
     /// <summary>Tells every live behaviour that focus was gained or lost.</summary>
@@ -279,20 +290,20 @@ public sealed class GameHost : IDisposable
 
     internal bool SceneRunning(Scene.Scene scene) => scene.Host == this && (scene == Scenes.ActiveScene || scene == _persistent);
 
-    private static SceneObject? FindLive(SceneObject o, string path, string name, int lastSlash)
+    private static SceneObject? FindLive(SceneObject o, string path, string name, int lastSlash, bool anchored)
     {
         if (!o.ActiveSelf || o.Destroyed)
         {
             return null;
         }
-        if (o.Name == name && (lastSlash < 0 || MatchesAncestors(o, path, lastSlash)))
+        if (o.Name == name && (lastSlash < 0 || MatchesAncestors(o, path, lastSlash, anchored)))
         {
             return o;
         }
         var children = o.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            var f = FindLive(children[i], path, name, lastSlash);
+            var f = FindLive(children[i], path, name, lastSlash, anchored);
             if (f != null)
             {
                 return f;
@@ -301,11 +312,12 @@ public sealed class GameHost : IDisposable
         return null;
     }
 
-    private static bool MatchesAncestors(SceneObject o, string path, int lastSlash)
+    private static bool MatchesAncestors(SceneObject o, string path, int lastSlash, bool anchored)
     {
         var end = lastSlash;
         var current = o.Parent;
-        while (end > 0)
+        var top = anchored ? 0 : -1;
+        while (end > top)
         {
             var start = path.LastIndexOf('/', end - 1) + 1;
             if (current == null || !path.AsSpan(start, end - start).SequenceEqual(current.Name))
@@ -315,7 +327,7 @@ public sealed class GameHost : IDisposable
             current = current.Parent;
             end = start - 1;
         }
-        return true;
+        return !anchored || current == null;
     }
 
     private void ProcessInput()

@@ -36,6 +36,11 @@ internal sealed class Lifecycle
         {
             CollectLive(root, _scratchCreate);
         }
+        // Objects the builder kept across loads moved to the survivors' scene before being born.
+        foreach (var root in _host.PersistentScene.Roots)
+        {
+            CollectUnborn(root, _scratchCreate);
+        }
         RunCreateAndEnable();
     }
 
@@ -47,6 +52,11 @@ internal sealed class Lifecycle
         }
         if (live)
         {
+            if (_host.Scenes.IsBuilding)
+            {
+                // Survivors touched by a scene's builder are born with that scene.
+                return;
+            }
             _scratchCreate.Clear();
             _scratchEnable.Clear();
             CollectLive(root, _scratchCreate);
@@ -61,7 +71,7 @@ internal sealed class Lifecycle
     public void ComponentAdded(Component c)
     {
         var o = c.Owner;
-        if (o.Scene == null || !_host.SceneRunning(o.Scene) || !o.IsLive)
+        if (o.Scene == null || !_host.SceneRunning(o.Scene) || !o.IsLive || _host.Scenes.IsBuilding)
         {
             return;
         }
@@ -268,6 +278,25 @@ internal sealed class Lifecycle
         foreach (var child in o.Children)
         {
             CollectLive(child, into);
+        }
+    }
+
+    private static void CollectUnborn(SceneObject o, List<Component> into)
+    {
+        if (!o.ActiveSelf || o.Destroyed)
+        {
+            return;
+        }
+        foreach (var c in o.Components)
+        {
+            if (!c.Created)
+            {
+                into.Add(c);
+            }
+        }
+        foreach (var child in o.Children)
+        {
+            CollectUnborn(child, into);
         }
     }
 

@@ -45,6 +45,12 @@ public abstract class Component
         var c = (Component)MemberwiseClone();
         c.Owner = owner;
         c.Created = false;
+        if (c is Behaviour b)
+        {
+            // A copy of a live template is a new behaviour: it starts and is destroyed on its own.
+            b.Started = false;
+            b.Destroyed = false;
+        }
         c.OnCloned();
         return c;
     }

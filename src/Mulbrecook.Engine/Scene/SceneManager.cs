@@ -26,6 +26,9 @@ public sealed class SceneManager
     /// <summary>Raised after a scene has been built and activated.</summary>
     public event Action<Scene>? SceneLoaded;
 
+    /// <summary>True while a scene's builder runs (its objects are not born yet).</summary>
+    public bool IsBuilding { get; private set; }
+
     /// <summary>Names of the registered scenes.</summary>
     public IEnumerable<string> SceneNames => _builders.Keys;
 
@@ -98,6 +101,7 @@ public sealed class SceneManager
             _host.Lifecycle.DestroyScene(old);
         }
         var scene = new Scene(name, null);
+        IsBuilding = true;
         try
         {
             _builders[name](scene);
@@ -106,6 +110,10 @@ public sealed class SceneManager
         {
             _host.Log.Exception($"building scene {name}", e);
             throw;
+        }
+        finally
+        {
+            IsBuilding = false;
         }
         scene.Host = _host;
         ActiveScene = scene;

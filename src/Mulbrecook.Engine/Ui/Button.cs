@@ -9,7 +9,7 @@ namespace Mulbrecook.Engine.Ui;
 /// </summary>
 public sealed class Button : Component
 {
-    private readonly List<Action> _handlers = [];
+    private List<Action> _handlers = [];
 
     /// <summary>Whether the button reacts.</summary>
     public bool Interactable { get; set; } = true;
@@ -80,5 +80,19 @@ public sealed class Button : Component
     {
         IsHovered = false;
         IsPressed = false;
+        _handlers = [.. _handlers];
+    }
+
+    /// <summary>After a template copy: a handler bound to a component of the template calls the copy's component instead.</summary>
+    internal void RemapHandlers(Dictionary<object, object> map)
+    {
+        for (var i = 0; i < _handlers.Count; i++)
+        {
+            var h = _handlers[i];
+            if (h.Target != null && map.TryGetValue(h.Target, out var replacement) && !h.Method.IsStatic)
+            {
+                _handlers[i] = (Action)Delegate.CreateDelegate(typeof(Action), replacement, h.Method);
+            }
+        }
     }
 }

@@ -1,0 +1,34 @@
+using Mulbrecook.Engine.Hosting;
+using Mulbrecook.Engine.Scene;
+
+namespace Mulbrecook.Engine.Tests.Support;
+
+/// <summary>Starts a headless host with scenes built by the test.</summary>
+public static class TestWorld
+{
+    /// <summary>A host with one scene "Test" built by <paramref name="build"/> and loaded.</summary>
+    public static HeadlessHost Start(Action<Scene.Scene> build)
+    {
+        var h = new HeadlessHost();
+        h.Host.Scenes.Register("Test", build);
+        h.Load("Test");
+        return h;
+    }
+
+    /// <summary>Adds a probe to an object, sharing a journal.</summary>
+    public static Probe AddProbe(this SceneObject o, Journal journal, string? tag = null)
+    {
+        var p = o.AddComponent<Probe>();
+        p.Journal = journal;
+        p.Tag = tag ?? o.Name;
+        return p;
+    }
+
+    /// <summary>A canvas-sized root, as every scene has one.</summary>
+    public static SceneObject CreateCanvas(this Scene.Scene scene, string name = "Canvas")
+    {
+        var c = scene.CreateRoot(name);
+        c.Transform.SizeDelta = new System.Numerics.Vector2(1920, 1080);
+        return c;
+    }
+}
