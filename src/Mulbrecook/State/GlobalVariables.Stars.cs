@@ -70,14 +70,12 @@ public sealed partial class GlobalVariables
         }
         currentStars = currentStarsWorld1 + currentStarsWorld2 + currentStarsWorld3;
 
-        // Worlds are only ever opened here, never closed again.
-        if (currentStars >= 310)
+        // Worlds are only ever opened here, never closed again: a saved 3 stays 3 even when the
+        // record shows fewer stars than it took.
+        var opened = currentStars >= 310 ? 3 : currentStars >= 150 ? 2 : 0;
+        if (opened > numberOfWorldUnlocked)
         {
-            numberOfWorldUnlocked = 3;
-        }
-        else if (currentStars >= 150)
-        {
-            numberOfWorldUnlocked = 2;
+            numberOfWorldUnlocked = opened;
         }
         prefs.SetInt("maxLevelWorld1", maxLevelWorld1);
         prefs.SetInt("maxLevelWorld2", maxLevelWorld2);

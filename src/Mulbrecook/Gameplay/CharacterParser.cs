@@ -1,0 +1,82 @@
+using System.Xml;
+using Mulbrecook.Engine.Hosting;
+using Mulbrecook.Engine.Scene;
+using Mulbrecook.State;
+
+namespace Mulbrecook.Gameplay;
+
+/// <summary>
+/// Reads the customer catalog "Characters/Characters" into <see cref="ListOfCharacters"/> when it
+/// starts: entry t is customer type t. The list is never cleared, so a second reading appends a
+/// second copy and entries 0 to 6 stay those of the first.
+/// </summary>
+public sealed class CharacterParser : Behaviour
+{
+    /// <summary>Resource path of the customer catalog.</summary>
+    public const string ResourcePath = "Characters/Characters";
+
+    /// <summary>The customer catalog, in file order.</summary>
+    public static List<CharacterStruct> ListOfCharacters = [];
+
+    /// <summary>Appends the file's customer types to the catalog; a bad element stops the reading with one error line, keeping the types read before it.</summary>
+    public void ParseXML()
+    {
+        var host = Host ?? GameHost.Current ?? throw new InvalidOperationException("the customer catalog needs a running host");
+        var doc = CatalogXml.Load(host, ResourcePath);
+        if (doc == null)
+        {
+            return;
+        }
+        var position = 0;
+        foreach (XmlElement element in doc.SelectNodes("/xml/character")!)
+        {
+            position++;
+            var problem = TryRead(element, out var character);
+            if (problem != null)
+            {
+                host.Log.Error($"ParseXML: {ResourcePath}, <character> element {position} (name=\"{element.GetAttribute("name")}\"): {problem}; reading stopped, {ListOfCharacters.Count} customer types in the catalog");
+                return;
+            }
+            ListOfCharacters.Add(character);
+        }
+    }
+
+    /// <inheritdoc/>
+    protected override void OnStarted() => ParseXML();
+
+    private static string? TryRead(XmlElement element, out CharacterStruct character)
+    {
+        character = default;
+        var name = element.GetAttributeNode("name");
+        if (name == null)
+        {
+            return "the attribute 'name' is missing";
+        }
+        character.characterName = name.Value;
+        return ReadInt(element, "maxtip", out character.maxTip) ?? ReadInt(element, "patience", out character.patience);
+    }
+
+    private static string? ReadInt(XmlElement element, string child, out int value)
+    {
+        value = 0;
+        var text = CatalogXml.ChildText(element, child);
+        if (text == null)
+        {
+            return $"the child <{child}> is missing";
+        }
+        return CatalogXml.TryReadInt(text, out value) ? null : $"<{child}> reads '{text}', not an integer";
+    }
+
+    /// <summary>One customer type.</summary>
+    public struct CharacterStruct
+    {
+        /// <summary>The type's name.</summary>
+        public string characterName;
+
+        /// <summary>Coins of the tip this type leaves.</summary>
+        public int maxTip;
+
+        /// <summary>The type's patience value.</summary>
+        public int patience;
+    }
+}
