@@ -118,6 +118,7 @@ internal static partial class CounterPieces
         Ink.Stretch(c, w, h, 240, 260);
         var p = t.Palette;
         var back = Ink.Rounded(0, 0, 240, 260, 0);
+        c.ClipPath(back);
         c.Fill(back, Ink.Vertical(0, 260, p.Wood, p.WoodDark));
         switch (t.Number)
         {

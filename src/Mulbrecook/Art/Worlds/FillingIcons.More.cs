@@ -171,19 +171,19 @@ internal static partial class FillingIcons
 
     private static void Sausage(IVectorCanvas c)
     {
-        var link = Ink.ArcBand(50, 92, 52, 22, 22, 206, 334);
+        var link = Ink.ArcBand(50, 86, 44, 22, 22, 212, 328);
         Ink.Lifted(c, link, Ink.Glow(40, 36, 54, Ink.Hex("#e58858"), Ink.Hex("#8a3316")), L);
-        c.Stroke(Ink.ArcBand(50, 92, 56, 2, 2, 228, 300), Brush.Stroke(Color.White.WithAlpha(0.45f), 2f));
-        foreach (var a in new[] { 240f, 258f, 276f, 294f, 312f })
+        c.Stroke(Ink.ArcBand(50, 86, 48, 2, 2, 232, 300), Brush.Stroke(Color.White.WithAlpha(0.45f), 2f));
+        foreach (var a in new[] { 242f, 260f, 278f, 296f, 314f })
         {
             var r = a * MathF.PI / 180f;
-            Ink.Line(c, 50 + (MathF.Cos(r) * 46), 92 + (MathF.Sin(r) * 46), 50 + (MathF.Cos(r + 0.1f) * 58), 92 + (MathF.Sin(r + 0.1f) * 58), Ink.Hex("#4a1808").WithAlpha(0.6f), 3f);
+            Ink.Line(c, 50 + (MathF.Cos(r) * 38), 86 + (MathF.Sin(r) * 38), 50 + (MathF.Cos(r + 0.12f) * 50), 86 + (MathF.Sin(r + 0.12f) * 50), Ink.Hex("#4a1808").WithAlpha(0.6f), 3f);
         }
-        foreach (var a in new[] { 206f, 334f })
+        foreach (var a in new[] { 212f, 328f })
         {
             var r = a * MathF.PI / 180f;
-            var x = 50 + (MathF.Cos(r) * 52);
-            var y = 92 + (MathF.Sin(r) * 52);
+            var x = 50 + (MathF.Cos(r) * 44);
+            var y = 86 + (MathF.Sin(r) * 44);
             var knot = Ink.Circle(x + (a < 270 ? -3 : 3), y + 13, 4);
             Ink.Outlined(c, knot, Brush.Solid(Ink.Hex("#a94b22")), 2f);
         }

@@ -54,22 +54,28 @@ internal static partial class FillingIcons
 
     private static void Patty(IVectorCanvas c, Color meat, Color dark, int seed)
     {
+        // Straight off the grill: wisps of steam rise over it, which also keeps its outline apart from the bottom bun's.
+        foreach (var x in new[] { 30f, 50f, 70f })
+        {
+            var wisp = new VectorPath().MoveTo(x, 40).CubicTo(x - 9, 30, x + 9, 20, x, 6);
+            c.Stroke(wisp, Brush.Stroke(Ink.Hex("#9aa4b0"), 4.5f));
+        }
         // Seen at three quarters: the grilled top and the thick side below it.
-        var body = new VectorPath().MoveTo(6, 46).CubicTo(6, 22, 94, 22, 94, 46).LineTo(94, 58)
-            .CubicTo(94, 84, 6, 84, 6, 58).Close();
-        Ink.Lifted(c, body, Ink.Vertical(30, 80, meat, dark), L);
-        var top = Ink.Blob(50, 46, 43, 19, 18, 0.025f, seed);
-        c.Fill(top, Ink.Glow(40, 40, 46, Ink.Lighter(meat, 0.2f), meat));
+        var body = new VectorPath().MoveTo(6, 58).CubicTo(6, 36, 94, 36, 94, 58).LineTo(94, 68)
+            .CubicTo(94, 92, 6, 92, 6, 68).Close();
+        Ink.Lifted(c, body, Ink.Vertical(42, 90, meat, dark), L);
+        var top = Ink.Blob(50, 58, 43, 17, 18, 0.025f, seed);
+        c.Fill(top, Ink.Glow(40, 52, 46, Ink.Lighter(meat, 0.2f), meat));
         c.Save();
         c.ClipPath(top);
         for (var i = 0; i < 5; i++)
         {
             var x = 18 + (i * 16);
-            Ink.Line(c, x, 62, x + 16, 30, Ink.Darker(dark, 0.4f).WithAlpha(0.8f), 3.6f);
+            Ink.Line(c, x, 74, x + 16, 42, Ink.Darker(dark, 0.4f).WithAlpha(0.8f), 3.6f);
         }
         c.Restore();
-        Ink.Speckle(c, 50, 68, 36, 6, 14, 1.5f, Ink.Lighter(meat, 0.35f), seed);
-        c.Fill(Ink.Oval(34, 38, 12, 4), Brush.Solid(Color.White.WithAlpha(0.3f)));
+        Ink.Speckle(c, 50, 78, 36, 5, 14, 1.5f, Ink.Lighter(meat, 0.35f), seed);
+        c.Fill(Ink.Oval(34, 50, 12, 4), Brush.Solid(Color.White.WithAlpha(0.3f)));
         c.Stroke(body, Brush.Stroke(Ink.Outline, L));
         c.Stroke(top, Brush.Stroke(Ink.Darker(dark, 0.3f), 1.6f));
     }

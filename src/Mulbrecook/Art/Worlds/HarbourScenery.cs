@@ -16,6 +16,7 @@ internal static class HarbourScenery
     {
         c.Save();
         Ink.Stretch(c, w, h, 1920, 1080);
+        c.ClipPath(SceneryKit.Rect(0, 0, 1920, 1080));
         SceneryKit.Boards(c, 0, 0, 1920, 650, 54, Ink.Hex("#e3f1f3"), Ink.Hex("#c9e2e8"), Ink.Hex("#8fb9c4"), soft, 3);
         SceneryKit.Window(c, 110, 170, 640, 380, 3, 2, Driftwood, Outline, soft, Sea);
         Porthole(c, 1380, 330, 130, soft);
@@ -46,6 +47,7 @@ internal static class HarbourScenery
     {
         c.Save();
         Ink.Stretch(c, w, h, 1920, 700);
+        c.ClipPath(SceneryKit.Rect(0, 0, 1920, 700));
         SceneryKit.Boards(c, 0, 600, 1920, 100, 34, Ink.Hex("#d8c3a0"), Ink.Hex("#c4a87e"), Ink.Hex("#8a6a44"), false, 9);
         Ink.Line(c, 0, 600, 1920, 600, Outline, 3f);
         SceneryKit.Staves(c, 0, 250, 1920, 350, 70, Navy, Ink.Hex("#256f98"), Outline, false);

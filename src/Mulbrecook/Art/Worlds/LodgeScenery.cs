@@ -16,6 +16,7 @@ internal static class LodgeScenery
     {
         c.Save();
         Ink.Stretch(c, w, h, 1920, 1080);
+        c.ClipPath(SceneryKit.Rect(0, 0, 1920, 1080));
         Logs(c, 0, 0, 1920, 1080, soft);
         SceneryKit.Window(c, 110, 170, 620, 390, 2, 2, LogDark, Outline, soft, Night);
         Snowdrift(c, 110, 560, 620, soft);
@@ -36,6 +37,7 @@ internal static class LodgeScenery
     {
         c.Save();
         Ink.Stretch(c, w, h, 1920, 700);
+        c.ClipPath(SceneryKit.Rect(0, 0, 1920, 700));
         SceneryKit.Boards(c, 0, 600, 1920, 100, 33, Ink.Hex("#6e4322"), Ink.Hex("#5a3418"), Outline, false, 2);
         Stones(c, 0, 250, 1920, 350);
         var rail = Ink.Rounded(0, 226, 1920, 30, 8);

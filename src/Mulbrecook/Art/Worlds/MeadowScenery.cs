@@ -15,6 +15,7 @@ internal static class MeadowScenery
     {
         c.Save();
         Ink.Stretch(c, w, h, 1920, 1080);
+        c.ClipPath(SceneryKit.Rect(0, 0, 1920, 1080));
         c.Fill(SceneryKit.Rect(0, 0, 1920, 1080), Ink.Vertical(0, 1080, Ink.Hex("#f8e6b8"), Ink.Hex("#efcf90")));
         if (!soft)
         {
@@ -49,6 +50,7 @@ internal static class MeadowScenery
     {
         c.Save();
         Ink.Stretch(c, w, h, 1920, 700);
+        c.ClipPath(SceneryKit.Rect(0, 0, 1920, 700));
         Floor(c);
         SceneryKit.Staves(c, 0, 250, 1920, 360, 80, Wood, Ink.Hex("#be7f42"), WoodDark, false);
         c.Fill(SceneryKit.Rect(0, 560, 1920, 50), Brush.Solid(WoodDark));
