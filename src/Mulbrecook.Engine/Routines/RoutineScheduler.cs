@@ -15,6 +15,7 @@ public sealed class RoutineScheduler
     private readonly List<Routine> _active = [];
     private readonly Stack<Routine> _pool = new();
     private readonly List<ScheduledCall> _calls = [];
+    private long _nextSerial;
     private static readonly Dictionary<(Type, string), MethodInfo?> Methods = [];
 
     internal RoutineScheduler(Hosting.GameHost host) => _host = host;
@@ -83,8 +84,18 @@ public sealed class RoutineScheduler
         }
     }
 
-    internal void Schedule(Behaviour owner, string method, float seconds) =>
-        _calls.Add(new ScheduledCall(owner, method, _host.Time.Time + seconds));
+    internal void Schedule(Behaviour owner, string method, float seconds)
+    {
+        // Kept in order of due time (ties in order of scheduling), so calls crossed by one long
+        // frame fire in the order they fell due.
+        var call = new ScheduledCall(owner, method, _host.Time.Time + seconds, _nextSerial++);
+        var i = _calls.Count;
+        while (i > 0 && _calls[i - 1].DueAt > call.DueAt)
+        {
+            i--;
+        }
+        _calls.Insert(i, call);
+    }
 
     internal void CancelScheduled(Behaviour owner, string? method)
     {
@@ -166,16 +177,20 @@ public sealed class RoutineScheduler
 
     private void FireDueCalls(double now)
     {
+        // Calls scheduled while firing wait for the next frame, even with no delay: an operation
+        // that schedules itself runs once a frame instead of looping here forever.
+        var limit = _nextSerial;
         var i = 0;
-        while (i < _calls.Count)
+        while (i < _calls.Count && _calls[i].DueAt <= now)
         {
             var c = _calls[i];
-            if (c.DueAt > now)
+            if (c.Serial >= limit)
             {
                 i++;
                 continue;
             }
             _calls.RemoveAt(i);
+            i = 0;
             if (c.Owner.Destroyed || !c.Owner.Owner.IsLive)
             {
                 continue;
@@ -300,5 +315,5 @@ public sealed class RoutineScheduler
         }
     }
 
-    private readonly record struct ScheduledCall(Behaviour Owner, string Method, double DueAt);
+    private readonly record struct ScheduledCall(Behaviour Owner, string Method, double DueAt, long Serial);
 }

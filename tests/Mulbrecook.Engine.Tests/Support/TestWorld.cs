@@ -18,10 +18,8 @@ public static class TestWorld
     /// <summary>Adds a probe to an object, sharing a journal.</summary>
     public static Probe AddProbe(this SceneObject o, Journal journal, string? tag = null)
     {
-        var p = o.AddComponent<Probe>();
-        p.Journal = journal;
-        p.Tag = tag ?? o.Name;
-        return p;
+        // Set up before adding: on a live object the probe is created inside AddComponent.
+        return o.AddComponent(new Probe { Journal = journal, Tag = tag ?? o.Name });
     }
 
     /// <summary>A canvas-sized root, as every scene has one.</summary>
