@@ -154,7 +154,8 @@ public sealed partial class GlobalVariables : Behaviour
     /// <inheritdoc/>
     protected override void OnQuitting()
     {
-        if (instance != this)
+        // Only the game state in charge saves; an idle second one stays out of it.
+        if (Instance != this)
         {
             return;
         }
