@@ -84,20 +84,20 @@ internal static class BunPainter
         c.Save();
         Ink.FitSquare(c, w, h, 100);
         var (crust, crustDark, crumb) = Colours(style);
-        // Seen from a little above: the cut face on top, the crust wall below.
+        // Seen from a little above: the cut face on top, a low crust wall rounding under it.
         var body = new VectorPath()
-            .MoveTo(6, 46)
-            .CubicTo(6, 30, 94, 30, 94, 46)
-            .LineTo(93, 58)
-            .CubicTo(90, 78, 70, 82, 50, 82)
-            .CubicTo(30, 82, 10, 78, 7, 58)
+            .MoveTo(5, 50)
+            .CubicTo(5, 34, 95, 34, 95, 50)
+            .LineTo(94, 60)
+            .CubicTo(92, 76, 72, 80, 50, 80)
+            .CubicTo(28, 80, 8, 76, 6, 60)
             .Close();
-        Ink.Lifted(c, body, Ink.Vertical(40, 82, crust, crustDark), IconLine);
-        var face = Ink.Oval(50, 46, 42, 14);
-        c.Fill(face, Ink.Glow(44, 42, 40, Ink.Lighter(crumb, 0.35f), crumb));
-        Pores(c, 50, 46, 36, 10, Ink.Darker(crumb, 0.18f), 1.3f);
+        Ink.Lifted(c, body, Ink.Vertical(44, 80, crust, crustDark), IconLine);
+        var face = Ink.Oval(50, 50, 43, 13);
+        c.Fill(face, Ink.Glow(44, 46, 40, Ink.Lighter(crumb, 0.35f), crumb));
+        Pores(c, 50, 50, 36, 9, Ink.Darker(crumb, 0.18f), 1.3f);
         c.Stroke(face, Brush.Stroke(Ink.Darker(crust, 0.3f), 1.8f));
-        c.Fill(Ink.Oval(30, 70, 12, 3), Brush.Solid(Color.White.WithAlpha(0.2f)));
+        c.Fill(Ink.Oval(30, 70, 12, 2.5f), Brush.Solid(Color.White.WithAlpha(0.25f)));
         c.Stroke(body, Brush.Stroke(Ink.Outline, IconLine));
         c.Restore();
     }

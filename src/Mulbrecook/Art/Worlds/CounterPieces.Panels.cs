@@ -151,9 +151,11 @@ internal static partial class CounterPieces
                     c.Stroke(new VectorPath().MoveTo(10, y + 22).QuadTo(120, y + 16, 230, y + 24), Brush.Stroke(p.WoodDark.WithAlpha(0.6f), 2f));
                     c.Stroke(log, Brush.Stroke(p.Outline, 2.5f));
                 }
-                var plate = Ink.Rounded(96, 100, 48, 60, 6);
-                Ink.Outlined(c, plate, Brush.Solid(p.Metal), 2.5f, p.Outline);
-                c.Fill(Ink.Circle(120, 130, 8), Brush.Solid(p.Accent));
+                // A fir tree burnt into the middle log pair.
+                var tree = new VectorPath().Polygon(120, 84, 150, 128, 136, 128, 160, 164, 80, 164, 104, 128, 90, 128);
+                Ink.Outlined(c, tree, Brush.Solid(p.Accent2), 3f, p.Outline);
+                var trunk = Ink.Rounded(112, 164, 16, 16, 2);
+                Ink.Outlined(c, trunk, Brush.Solid(p.WoodDark), 2.5f, p.Outline);
                 break;
         }
         Ink.Line(c, 0, 1, 240, 1, p.Outline, 2f);

@@ -253,23 +253,26 @@ internal static class SideDishIcons
 
     private static void Wedges(IVectorCanvas c)
     {
-        var handle = Ink.Rounded(70, 58, 28, 10, 5);
+        var handle = Ink.Rounded(74, 56, 24, 11, 5.5f);
         Ink.Outlined(c, handle, Brush.Solid(Ink.Hex("#3a3a40")), L);
-        var pan = Ink.Oval(42, 64, 38, 24);
-        Ink.Lifted(c, pan, Ink.Vertical(40, 88, Ink.Hex("#5a5a62"), Ink.Hex("#1f1f24")), L);
-        c.Fill(Ink.Oval(42, 60, 31, 17), Brush.Solid(Ink.Hex("#2a2a30")));
-        foreach (var (x, y, a) in new[] { (26f, 58f, -30f), (42f, 50f, 10f), (58f, 58f, 40f), (34f, 68f, 70f), (52f, 70f, -60f), (44f, 38f, -10f) })
+        var pan = Ink.Oval(42, 62, 38, 26);
+        Ink.Lifted(c, pan, Ink.Vertical(36, 88, Ink.Hex("#5a5a62"), Ink.Hex("#1f1f24")), L);
+        c.Fill(Ink.Oval(42, 58, 31, 18), Brush.Solid(Ink.Hex("#2a2a30")));
+        // Thick crescents with their brown skin along the curve, heaped up over the rim.
+        foreach (var (x, y, a) in new[] { (36f, 62f, -40f), (60f, 60f, 30f), (26f, 50f, -15f), (50f, 48f, 12f), (40f, 36f, -4f) })
         {
             c.Save();
             c.Translate(x, y);
             c.Rotate(a);
-            var wedge = new VectorPath().MoveTo(-16, 4).CubicTo(-10, -12, 10, -12, 16, 4).Close();
-            Ink.Outlined(c, wedge, Ink.Vertical(-8, 4, Ink.Hex("#ffe08a"), Ink.Hex("#e0a23a")), 2.2f);
-            c.Stroke(new VectorPath().MoveTo(-14, 1).CubicTo(-8, -11, 8, -11, 14, 1), Brush.Stroke(Ink.Hex("#9a5a22"), 2.4f));
+            var wedge = new VectorPath().MoveTo(-22, 2).CubicTo(-14, -14, 14, -14, 22, 2).CubicTo(12, 6, -12, 6, -22, 2).Close();
+            Ink.Outlined(c, wedge, Ink.Vertical(-10, 6, Ink.Hex("#ffe49a"), Ink.Hex("#e8a844")), 2.4f);
+            c.Stroke(new VectorPath().MoveTo(-19, -1).CubicTo(-12, -12, 12, -12, 19, -1), Brush.Stroke(Ink.Hex("#9a5a22"), 3f));
             c.Restore();
         }
-        c.Fill(Ink.Circle(30, 48, 1.4f), Brush.Solid(Ink.Hex("#3f8f2a")));
-        c.Fill(Ink.Circle(56, 46, 1.4f), Brush.Solid(Ink.Hex("#3f8f2a")));
+        foreach (var (x, y) in new[] { (34f, 46f), (50f, 40f), (44f, 58f) })
+        {
+            c.Fill(Ink.Oval(x, y, 2.2f, 1.2f), Brush.Solid(Ink.Hex("#3f8f2a")));
+        }
     }
 
     private static void Gingerbread(IVectorCanvas c)

@@ -20,11 +20,6 @@ internal sealed record WorldPalette
     /// <summary>A second, contrasting accent.</summary>
     public required Color Accent2 { get; init; }
 
-    /// <summary>The back wall.</summary>
-    public required Color Wall { get; init; }
-
-    /// <summary>The back wall in shadow.</summary>
-    public required Color WallDark { get; init; }
 
     /// <summary>Metal fittings: tray rims, bolts, lamps.</summary>
     public required Color Metal { get; init; }
@@ -35,6 +30,4 @@ internal sealed record WorldPalette
     /// <summary>The outline drawn around the world's furniture.</summary>
     public required Color Outline { get; init; }
 
-    /// <summary>The mist laid over the background when a pop-up sits in front of it.</summary>
-    public required Color Haze { get; init; }
 }
