@@ -80,12 +80,12 @@ public sealed class Animator : Component
         ApplyPose(0);
     }
 
-    /// <summary>Sets a boolean parameter; a change takes the matching transitions.</summary>
+    /// <summary>Sets a boolean parameter; a change takes the matching transitions (a parameter never set reads false).</summary>
     public void SetBool(string name, bool value)
     {
-        var had = _params.TryGetValue(name, out var old);
+        var old = GetBool(name);
         _params[name] = value;
-        if (had && old == value)
+        if (old == value)
         {
             return;
         }
@@ -120,8 +120,9 @@ public sealed class Animator : Component
             return;
         }
         var step = deltaTime * Speed;
-        if (step <= 0 && !_firstStep)
+        if (step <= 0 && (!_firstStep || Speed <= 0))
         {
+            // Frozen: not even the events at the start fire until the state moves.
             return;
         }
         var clip = _clip;

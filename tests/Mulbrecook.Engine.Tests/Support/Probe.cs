@@ -35,10 +35,13 @@ public sealed class Probe : Behaviour
 
     public List<Probe> Friends = [];
 
+    public Action<Probe>? WhenPinged { get; set; }
+
     public void Ping()
     {
         PingCount++;
         Note("Ping");
+        WhenPinged?.Invoke(this);
     }
 
     public void Pong() => Note("Pong");
