@@ -10,12 +10,28 @@ public static class RichText
 {
     private static readonly Dictionary<string, Color> Named = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["aqua"] = new Color(0, 1, 1), ["black"] = Color.Black, ["blue"] = new Color(0, 0, 1), ["brown"] = new Color(0.647f, 0.165f, 0.165f),
-        ["cyan"] = new Color(0, 1, 1), ["darkblue"] = new Color(0, 0, 0.627f), ["fuchsia"] = new Color(1, 0, 1), ["green"] = new Color(0, 0.5f, 0),
-        ["grey"] = new Color(0.5f, 0.5f, 0.5f), ["lightblue"] = new Color(0.678f, 0.847f, 0.902f), ["lime"] = new Color(0, 1, 0),
-        ["magenta"] = new Color(1, 0, 1), ["maroon"] = new Color(0.5f, 0, 0), ["navy"] = new Color(0, 0, 0.5f), ["olive"] = new Color(0.5f, 0.5f, 0),
-        ["purple"] = new Color(0.5f, 0, 0.5f), ["red"] = Color.Red, ["silver"] = new Color(0.753f, 0.753f, 0.753f), ["teal"] = new Color(0, 0.5f, 0.5f),
-        ["white"] = Color.White, ["yellow"] = new Color(1, 0.922f, 0.016f), ["orange"] = new Color(1, 0.647f, 0),
+        ["aqua"] = new Color(0, 1, 1),
+        ["black"] = Color.Black,
+        ["blue"] = new Color(0, 0, 1),
+        ["brown"] = new Color(0.647f, 0.165f, 0.165f),
+        ["cyan"] = new Color(0, 1, 1),
+        ["darkblue"] = new Color(0, 0, 0.627f),
+        ["fuchsia"] = new Color(1, 0, 1),
+        ["green"] = new Color(0, 0.5f, 0),
+        ["grey"] = new Color(0.5f, 0.5f, 0.5f),
+        ["lightblue"] = new Color(0.678f, 0.847f, 0.902f),
+        ["lime"] = new Color(0, 1, 0),
+        ["magenta"] = new Color(1, 0, 1),
+        ["maroon"] = new Color(0.5f, 0, 0),
+        ["navy"] = new Color(0, 0, 0.5f),
+        ["olive"] = new Color(0.5f, 0.5f, 0),
+        ["purple"] = new Color(0.5f, 0, 0.5f),
+        ["red"] = Color.Red,
+        ["silver"] = new Color(0.753f, 0.753f, 0.753f),
+        ["teal"] = new Color(0, 0.5f, 0.5f),
+        ["white"] = Color.White,
+        ["yellow"] = new Color(1, 0.922f, 0.016f),
+        ["orange"] = new Color(1, 0.647f, 0),
     };
 
     /// <summary>Parses markup into plain text and style runs.</summary>
@@ -83,10 +99,11 @@ public static class RichText
             bold++;
             return true;
         }
-        if (tag.SequenceEqual("/b"))
+        // A closing tag with nothing open is not markup: it is shown as written.
+        if (tag.SequenceEqual("/b") && bold > 0)
         {
             flush();
-            bold = Math.Max(0, bold - 1);
+            bold--;
             return true;
         }
         if (tag.SequenceEqual("i"))
@@ -95,28 +112,22 @@ public static class RichText
             italic++;
             return true;
         }
-        if (tag.SequenceEqual("/i"))
+        if (tag.SequenceEqual("/i") && italic > 0)
         {
             flush();
-            italic = Math.Max(0, italic - 1);
+            italic--;
             return true;
         }
-        if (tag.SequenceEqual("/color"))
+        if (tag.SequenceEqual("/color") && colors.Count > 0)
         {
             flush();
-            if (colors.Count > 0)
-            {
-                colors.Pop();
-            }
+            colors.Pop();
             return true;
         }
-        if (tag.SequenceEqual("/size"))
+        if (tag.SequenceEqual("/size") && sizes.Count > 0)
         {
             flush();
-            if (sizes.Count > 0)
-            {
-                sizes.Pop();
-            }
+            sizes.Pop();
             return true;
         }
         if (tag.StartsWith("color="))
