@@ -197,8 +197,8 @@ internal static class CustomerStyles
         // The tourist: loud shirts, sun gear, cameras.
         new CustomerStyle
         {
-            Key = "TouristSunHat", Skin = Ink.Rgb(0xF6B8A0), Hair = Ink.Rgb(0xC8A070), HairStyle = HairStyle.Crop, Iris = Ink.Rgb(0x3A80B0),
-            Traits = FaceTraits.Blush, Nose = NoseKind.Round, FaceHalfWidth = 96, FaceHalfHeight = 98,
+            Key = "TouristSunHat", Skin = Ink.Rgb(0xF6B8A0), Hair = Ink.Rgb(0xE8C070), HairStyle = HairStyle.LongWavy, Iris = Ink.Rgb(0x3A80B0),
+            Traits = FaceTraits.Blush | FaceTraits.Lashes | FaceTraits.Freckles, Nose = NoseKind.Round, FaceHalfWidth = 96, FaceHalfHeight = 98,
             Top = TopKind.Hawaiian, TopMain = Ink.Rgb(0x20A8A0), TopAccent = Ink.Rgb(0xFFE050),
             Trousers = Ink.Rgb(0xE0C890), Shoes = Ink.Rgb(0x8A5A3A),
             Up = UpAccessoryKind.SunHat, UpMain = Ink.Rgb(0xF0D080), UpAccent = Ink.Rgb(0xE04A3A),

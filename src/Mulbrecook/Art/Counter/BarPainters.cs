@@ -55,7 +55,11 @@ internal static class BarPainters
         c.Save();
         c.Translate(w / 2, h / 2);
         c.Scale(w / 2, h / 2);
-        c.Fill(Ink.Circle(0, 0, 1.5f), Brush.Radial(0, 0, 1.42f, [Ink.Rgb(0xD8F4FF, 0f), Ink.Rgb(0xD8F4FF, 0f), Ink.Rgb(0xC8ECFF, 0.55f), Ink.Rgb(0xFFFFFF, 0.85f)], [0f, 0.55f, 0.8f, 1f]));
+        // A frame with an oval hole, wound the other way round, so nothing at all lands in the middle.
+        var frame = new VectorPath().RoundRect(-1.05f, -1.05f, 2.1f, 2.1f, 0);
+        Ink.AppendArc(frame, 0, 0, 0.72f, 0.66f, 360, 0, 40, true);
+        frame.Close();
+        c.Fill(frame, Brush.Radial(0, 0, 1.42f, [Ink.Rgb(0xD8F4FF, 0f), Ink.Rgb(0xD8F4FF, 0f), Ink.Rgb(0xC8ECFF, 0.55f), Ink.Rgb(0xFFFFFF, 0.85f)], [0f, 0.5f, 0.8f, 1f]));
         c.Restore();
         var s = MathF.Min(w, h);
         foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(0f, 0f), (1f, 0f), (0f, 1f), (1f, 1f)])
