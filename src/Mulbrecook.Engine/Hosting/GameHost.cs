@@ -396,16 +396,18 @@ public sealed class GameHost : IDisposable
         {
             return;
         }
+        // The topmost live button with the key takes it; when that one cannot be clicked (a popup's
+        // button during its opening, say) the key does nothing rather than reach a button below.
         Button? top = null;
         foreach (ref readonly var h in _drawList.Hits)
         {
             var b = h.Button;
-            if (b != null && (b.Shortcut == key || b.SecondShortcut == key) && b.CanBeClicked)
+            if (b != null && (b.Shortcut == key || b.SecondShortcut == key) && b.IsActiveAndEnabled)
             {
                 top = b;
             }
         }
-        if (top != null)
+        if (top != null && top.CanBeClicked)
         {
             ClickButton(top);
             _drawList.Build(LoadedScenes());
