@@ -3,6 +3,7 @@ using Mulbrecook.Engine.Animation;
 using Mulbrecook.Engine.Art;
 using Mulbrecook.Engine.Scene;
 using Mulbrecook.Engine.Ui;
+using Mulbrecook.Menus;
 
 namespace Mulbrecook.Gameplay;
 
@@ -311,6 +312,29 @@ public sealed partial class LevelGenerator : Behaviour
 
     /// <summary>Arrow shown in the tips lesson.</summary>
     public Sprite? arrowTipsSprite;
+
+    // The tip lying on each of the four places, or null for a free place.
+    private readonly TipsCollect?[] tipsOnCounter = new TipsCollect?[4];
+
+    /// <inheritdoc/>
+    protected override void OnCreated() => PrepareCounter();
+
+    /// <inheritdoc/>
+    protected override void OnEnabled()
+    {
+        AnimEvents.fillPopup += PopupUnlockDone;
+        AnimEvents.fillPopupGoals += PopupGoals;
+    }
+
+    /// <inheritdoc/>
+    protected override void OnDisabled()
+    {
+        AnimEvents.fillPopup -= PopupUnlockDone;
+        AnimEvents.fillPopupGoals -= PopupGoals;
+    }
+
+    /// <inheritdoc/>
+    protected override void OnStarted() => StartRoutine(StartingPopUp());
 
     /// <summary>Restores every class-wide field to its first value (a fresh process, or a test).</summary>
     public static void ResetClassState()

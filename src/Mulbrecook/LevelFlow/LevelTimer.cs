@@ -1,11 +1,23 @@
+using System.Collections;
+using System.Globalization;
+using Mulbrecook.Audio;
+using Mulbrecook.Display;
 using Mulbrecook.Engine;
+using Mulbrecook.Engine.Hosting;
+using Mulbrecook.Engine.Routines;
 using Mulbrecook.Engine.Scene;
 using Mulbrecook.Engine.Ui;
+using Mulbrecook.Gameplay;
+using Mulbrecook.State;
 
 namespace Mulbrecook.LevelFlow;
 
-/// <summary>The level clock on "LevelTimer".</summary>
-public sealed class LevelTimer : Behaviour
+/// <summary>
+/// The level clock on "LevelTimer": counts the level's seconds down once a second, drains its bar
+/// from green through yellow to red, warns at ten seconds, takes time bonuses and penalties, pauses
+/// with the game and, at zero, locks the counter and hands over to the level's result.
+/// </summary>
+public sealed partial class LevelTimer : Behaviour
 {
     /// <summary>The clock's fill bar.</summary>
     public Image? timerImage;
@@ -52,16 +64,139 @@ public sealed class LevelTimer : Behaviour
     /// <summary>A time freeze runs.</summary>
     public bool timeFrezzeActive;
 
-    public void StartLevelTimer() { }
-    public void StartTimerDecreaseForTut() { }
-    public void StopTimerDecrease() { }
-    public void SetTimerText() { }
-    public void AddOrRemoveTime(int numerOfSeconds) { }
-    public void PauseGame() { }
-    public void SetGameActive() { }
-    public void TimeUpDisableInteraction() { }
-    public void ShowWinLosePopUpWithDelay() { }
-    public void AddTime() { }
-    public void TimeFreeze() { }
-    public void ActivateParticlesForCharacter() { }
+    /// <summary>True once the time has run out (the counter's controls are locked for good).</summary>
+    public bool TimeIsUp { get; private set; }
+
+    private GameHost Game => Host ?? throw new InvalidOperationException("the level clock is not in a running scene");
+
+    private static SoundManager Sound => SoundManager.Instance ?? throw new InvalidOperationException("no sound manager");
+
+    private static int Mode => GlobalVariables.GameplayMode;
+
+    /// <summary>Starts the count (play has just begun).</summary>
+    public void StartLevelTimer() => StartRoutine(TimerDecrease());
+
+    /// <summary>Starts the count again after the tips lesson.</summary>
+    public void StartTimerDecreaseForTut() => StartRoutine(TimerDecrease());
+
+    /// <summary>Stops the count.</summary>
+    public void StopTimerDecrease() => StopRoutine(nameof(TimerDecrease));
+
+    /// <summary>Shows the remaining time as minutes:seconds; at zero or less the time is up.</summary>
+    public void SetTimerText()
+    {
+        var whole = (int)counterTime;
+        minutes = whole / 60;
+        seconds = whole % 60;
+        if (whole <= 0)
+        {
+            TimeUp();
+            return;
+        }
+        timerText!.Text = FormatClock(minutes, seconds);
+    }
+
+    /// <summary>Adds (positive) or removes seconds, never above the start time, with the floating label.</summary>
+    public void AddOrRemoveTime(int numerOfSeconds)
+    {
+        var host = Game;
+        var holder = host.Live("AddTimeSecHolder");
+        holder.Play("AddTime");
+        var label = holder.Require("+10").Label();
+        if (numerOfSeconds >= 1)
+        {
+            label.Text = "+" + numerOfSeconds.ToString(CultureInfo.InvariantCulture);
+            label.Color = Add2GreenMain;
+            label.OutlineColor = Add2GreenOutline;
+        }
+        else
+        {
+            label.Text = numerOfSeconds.ToString(CultureInfo.InvariantCulture);
+            label.Color = Remove2RedMain;
+            label.OutlineColor = Color.White;
+        }
+        counterTime = Math.Min(counterTime + numerOfSeconds, counterTimeStart);
+        host.Play("ClockHolder", counterTime > 10 ? "ClockIdle" : "ClockLastTenSecondsAndEnd");
+        if (LevelGenerator.gameActive)
+        {
+            SetTimerText();
+            ChangeFill(timeUnit * numerOfSeconds * 0.01f);
+        }
+    }
+
+    /// <summary>Makes the counter's item buttons and both time power-ups untappable.</summary>
+    public void TimeUpDisableInteraction() => CounterScene.LockCounterControls(Game);
+
+    /// <inheritdoc/>
+    protected override void OnCreated()
+    {
+        counterTimeStart = counterTime;
+        timeUnit = 100f / counterTime;
+        timerImage = Owner.RequireComponent<Image>();
+        timerText = Owner.GetChild(0).RequireComponent<Label>();
+        SetTimerText();
+    }
+
+    /// <summary>minutes:seconds with two digits each below ten minutes: 01:15, 00:09, 10:00.</summary>
+    internal static string FormatClock(int minutes, int seconds) =>
+        (minutes <= 9 ? "0" : string.Empty) + minutes.ToString(CultureInfo.InvariantCulture)
+        + (seconds <= 9 ? ":0" : ":") + seconds.ToString(CultureInfo.InvariantCulture);
+
+    // One second a tick. A tick whose wait began while play ran is dropped when play stopped in
+    // the meantime (a freeze, the tips lesson, the end of time), so a stopped clock never moves.
+    private IEnumerator TimerDecrease()
+    {
+        while (LevelGenerator.gameActive)
+        {
+            yield return Wait.Seconds(1f);
+            if (!LevelGenerator.gameActive)
+            {
+                yield break;
+            }
+            Tick();
+        }
+    }
+
+    private void Tick()
+    {
+        ChangeFill(-timeUnit * 0.01f);
+        counterTime -= 1;
+        if (counterTime == 10)
+        {
+            Game.Play("ClockHolder", "ClockLastTenSecondsAndEnd");
+            Sound.Play_TimeCountDown();
+        }
+        SetTimerText();
+    }
+
+    private void ChangeFill(float delta)
+    {
+        var bar = timerImage!;
+        bar.FillAmount += delta;
+        bar.Color = CounterScene.FillColour(bar.FillAmount, MyGreen);
+    }
+
+    private void TimeUp()
+    {
+        TimeIsUp = true;
+        TimeUpDisableInteraction();
+        timerText!.Text = "00:00";
+        LevelGenerator.gameActive = false;
+        Sound.Stop_TimeCountDown();
+        LevelGenerator.hintsPowerActive = false;
+        LevelGenerator.tipsMasterPowerActive = false;
+        LevelGenerator.happyTimePowerActive = false;
+        switch (Mode)
+        {
+            case 1:
+                Invoke(nameof(ShowWinLosePopUpWithDelay), 0.5f);
+                break;
+            case 2:
+                TimeAttackEnd();
+                break;
+            case 0:
+                Game.Log.Write("Chef Championship MODE".Colored(Colors.cyan));
+                break;
+        }
+    }
 }

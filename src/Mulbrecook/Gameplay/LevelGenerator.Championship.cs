@@ -1,0 +1,115 @@
+using System.Collections;
+using Mulbrecook.Engine.Routines;
+using Mulbrecook.Engine.Scene;
+using Mulbrecook.State;
+
+namespace Mulbrecook.Gameplay;
+
+public sealed partial class LevelGenerator
+{
+    private const string ChampionshipMenu = "ChefChampionshipMenu";
+    private const string JudgesPanel = "ChefChampionshipMenu/AnimationHolder/WaitingForJudgesHolder";
+    private const string VideoOffer = "ChefChampionshipMenu/AnimationHolder/WatchVideoHolder";
+    private const float ChampionshipCooldownSeconds = 7200f;
+
+    private static readonly int[] PlacePrizes = [500, 100, 50];
+    private static readonly string[] PlaceHolders = ["FirstPlaceHolder", "SecondPlaceHolder", "ThirdPlaceHolder"];
+    private static readonly string[] PlaceNames = ["Name1", "Name2", "Name3"];
+
+    /// <summary>
+    /// The judges' verdict, drawn at the submission: the player's place (better odds after the video),
+    /// its prize, the player's burger and two made-up rival burgers on the leaderboard, and the cooldown.
+    /// </summary>
+    public void GenerateLeaderBoardFood(bool videoWatched)
+    {
+        var host = Game;
+        var r = host.Random.Range(0f, 1f);
+        var first = videoWatched ? 0.85f : 0.6f;
+        var second = videoWatched ? 0.98f : 0.85f;
+        var place = r <= first ? 0 : r <= second ? 1 : 2;
+
+        var menu = PopUps.Require(ChampionshipMenu);
+        CopyBurger(PlaceBurger(menu, place), PlaceSideFoods(menu, place));
+        GlobalVariables.coins += PlacePrizes[place];
+
+        for (var p = 0; p < PlaceNames.Length; p++)
+        {
+            Descendant(menu, PlaceNames[p]).Label().Text = p == place ? "YOU" : GetRandomName();
+        }
+
+        var upper = place == 0 ? 1 : 0;
+        var lower = place == 2 ? 1 : 2;
+        var upperHeight = Uniform(5, 8);
+        var lowerHeight = Uniform(5, 8);
+        var upperSides = Uniform(0, 4);
+        var lowerSides = Uniform(0, 4);
+        PlaceBurger(menu, upper).GetChild(0).Image().Sprite = IngredientsSprites[0];
+        PlaceBurger(menu, lower).GetChild(0).Image().Sprite = IngredientsSprites[0];
+        MakeRivalBurger(menu, upper, upperHeight, upperSides);
+        MakeRivalBurger(menu, lower, lowerHeight, lowerSides);
+
+        var prefs = host.Prefs;
+        prefs.SetFloat("ChefTimer", ChampionshipCooldownSeconds);
+        prefs.SetInt("ChefPlayed", 1);
+        prefs.SetString("VremeQuit", QuitTime.Format(host.Clock.Now));
+        prefs.SetInt("coins", GlobalVariables.coins);
+        prefs.Flush();
+    }
+
+    /// <summary>The judges deliberate, then leave the leaderboard to its arrival.</summary>
+    public IEnumerator WaitForJudges()
+    {
+        yield return Wait.Seconds(0.5f);
+        PopUps.Require(JudgesPanel).Play("WaitingForJudgesArriving");
+        yield return Wait.Seconds(5f);
+        PopUps.Require(JudgesPanel).Play("WaitingForJudgesDeparting");
+    }
+
+    /// <summary>Closes the video offer and lets the judges decide.</summary>
+    public void CloseWatchVideoReview()
+    {
+        var popUps = PopUps;
+        popUps.Require(VideoOffer).Play("WatchVideoDeparting");
+        popUps.Require(JudgesPanel).SetActive(true);
+        StartRoutine(WaitForJudges());
+    }
+
+    private void CopyBurger(SceneObject burger, SceneObject sideFoods)
+    {
+        for (var k = 0; k < CounterScene.BurgerSlots; k++)
+        {
+            burger.GetChild(k).Image().Sprite = DeliveryHolder!.GetChild(k).Image().Sprite;
+        }
+        for (var k = 0; k < CounterScene.SideFoodSlots; k++)
+        {
+            sideFoods.GetChild(k).Image().Sprite = DeliverySideFoodHolder!.GetChild(k).Image().Sprite;
+        }
+    }
+
+    // A bottom bun (already laid), random fillings up to the top bun at layer `height`, and the
+    // first `sides` side foods in their fixed order.
+    private void MakeRivalBurger(SceneObject menu, int place, int height, int sides)
+    {
+        var burger = PlaceBurger(menu, place);
+        for (var k = 1; k < height; k++)
+        {
+            burger.GetChild(k).Image().Sprite = IngredientsSprites[Uniform(2, 10)];
+        }
+        burger.GetChild(height).Image().Sprite = IngredientsSprites[1];
+        var sideFoods = PlaceSideFoods(menu, place);
+        for (var k = 0; k < sides; k++)
+        {
+            sideFoods.GetChild(k).Image().Sprite = SideFoodSprites[k];
+        }
+    }
+
+    private static SceneObject PlaceBurger(SceneObject menu, int place) =>
+        Descendant(menu, PlaceHolders[place]).Require("FoodHolder/DeliveryHolderPlace");
+
+    private static SceneObject PlaceSideFoods(SceneObject menu, int place) =>
+        Descendant(menu, PlaceHolders[place]).Require("FoodHolder/DeliverySideFoodHolderPlace");
+
+    // The leaderboard may still be hidden at the draw, so its parts are looked up below the menu.
+    private static SceneObject Descendant(SceneObject menu, string name) =>
+        menu.FindDescendant(name) ?? throw new InvalidOperationException($"'{menu.PathName}' has no '{name}'");
+}

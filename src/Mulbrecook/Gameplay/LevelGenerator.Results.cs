@@ -1,0 +1,60 @@
+using Mulbrecook.State;
+
+namespace Mulbrecook.Gameplay;
+
+public sealed partial class LevelGenerator
+{
+    /// <summary>
+    /// Leaves the level scene: "restart" plays the level again, "home" goes to the main menu, "next"
+    /// plays the next level (any letter case; anything else restarts). The level's class-wide state
+    /// is cleared first so the next scene starts clean.
+    /// </summary>
+    public void StartLoadingSceneFromGameplay(string msg)
+    {
+        var host = Game;
+        if (winGame)
+        {
+            host.HideIfPresent("WinHolder", "AnimationHolder/SparklesMain");
+        }
+        score = 0;
+        winGame = false;
+        hintsPowerActive = false;
+        tipsMasterPowerActive = false;
+        happyTimePowerActive = false;
+        timeFreezeActive = false;
+
+        // Leaving must never fail on a part of the scene the mode has no use for.
+        host.HideIfPresent("HeadBG", "ParticlesHolder/SmokeParticleRight");
+        host.HideIfPresent("HeadBG", "ParticlesHolder/SmokeParticleLeft");
+        if (Mode is Campaign or TimeAttack)
+        {
+            host.HideIfPresent("ClockHolder", "AnimationHolder/SmokeHolder/SmokeParticleMidle");
+        }
+        CounterScene.HideAllHintArrows(host);
+        Sound.Play_LoadingArrival();
+
+        switch (msg.ToLowerInvariant())
+        {
+            case "home":
+                GlobalVariables.numberOfWorldSelected = 1;
+                videoChampWatched = false;
+                Sound.Stop_GameplayMusic();
+                GlobalVariables.SceneToLoad = 0;
+                GlobalVariables.GameplayMode = Campaign;
+                break;
+            case "next":
+                // The last level of a world has no next one: it is played again.
+                if (GlobalVariables.currentLevel < LevelsParser.ListOfLevels.Count)
+                {
+                    GlobalVariables.currentLevel++;
+                }
+                break;
+        }
+        gameActive = false;
+        isMadCustomer = false;
+
+        var popUps = PopUps;
+        Menus.ShowPopUpMenu(popUps.Require("LoadingHolder"));
+        popUps.Require("LoadingHolder/LoadingHolder/AnimationHolder").Play("LoadingGameplayArriving");
+    }
+}
