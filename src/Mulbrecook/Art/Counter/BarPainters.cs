@@ -59,7 +59,7 @@ internal static class BarPainters
         var frame = new VectorPath().RoundRect(-1.05f, -1.05f, 2.1f, 2.1f, 0);
         Ink.AppendArc(frame, 0, 0, 0.72f, 0.66f, 360, 0, 40, true);
         frame.Close();
-        c.Fill(frame, Brush.Radial(0, 0, 1.42f, [Ink.Rgb(0xD8F4FF, 0f), Ink.Rgb(0xD8F4FF, 0f), Ink.Rgb(0xC8ECFF, 0.55f), Ink.Rgb(0xFFFFFF, 0.85f)], [0f, 0.5f, 0.8f, 1f]));
+        c.Fill(frame, Brush.Radial(0, 0, 1.42f, [Ink.Rgb(0xD8F4FF, 0f), Ink.Rgb(0xD8F4FF, 0f), Ink.Rgb(0xB8E4FF, 0.6f), Ink.Rgb(0xFFFFFF, 0.92f)], [0f, 0.48f, 0.68f, 0.9f]));
         c.Restore();
         var s = MathF.Min(w, h);
         foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(0f, 0f), (1f, 0f), (0f, 1f), (1f, 1f)])
