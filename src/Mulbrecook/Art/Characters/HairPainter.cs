@@ -49,12 +49,13 @@ internal static class HairPainter
                 {
                     var hair = new VectorPath();
                     Ink.AppendArc(hair, f.Cx, f.Cy, f.Rx + 20, f.Ry + 14, 180, 360, 24, true);
-                    hair.CubicTo(f.Right + 34, f.Cy + 60, f.Right + 10, f.Cy + 90, f.Right + 30, f.Cy + 150)
-                        .QuadTo(f.Cx + 40, f.Cy + 170, f.Cx, f.Cy + 140)
-                        .QuadTo(f.Cx - 40, f.Cy + 170, f.Left - 30, f.Cy + 150)
-                        .CubicTo(f.Left - 10, f.Cy + 90, f.Left - 34, f.Cy + 60, f.Left - 20, f.Cy)
+                    // Long enough to brush the shoulders, short enough to leave the sleeves in view.
+                    hair.CubicTo(f.Right + 30, f.Cy + 50, f.Right + 8, f.Cy + 80, f.Right + 18, f.Cy + 122)
+                        .QuadTo(f.Cx + 40, f.Cy + 136, f.Cx, f.Cy + 116)
+                        .QuadTo(f.Cx - 40, f.Cy + 136, f.Left - 18, f.Cy + 122)
+                        .CubicTo(f.Left - 8, f.Cy + 80, f.Left - 30, f.Cy + 50, f.Left - 20, f.Cy)
                         .Close();
-                    Fill(c, hair, s.Hair, f.Top - 14, f.Cy + 170);
+                    Fill(c, hair, s.Hair, f.Top - 14, f.Cy + 136);
                     break;
                 }
             case HairStyle.Ponytail:
