@@ -1,8 +1,23 @@
+using Mulbrecook.Desktop.CommandLine;
+using Mulbrecook.Desktop.Hosting;
+
 namespace Mulbrecook.Desktop;
 
 /// <summary>The desktop entry point.</summary>
 public static class Program
 {
-    /// <summary>Starts the game.</summary>
-    public static int Main(string[] args) => args.Length >= 0 ? 0 : 1;
+    /// <summary>Starts the game with the command line; returns 0 when done, 1 when a script failed, 2 for a bad command line or an unusable file.</summary>
+    public static int Main(string[] args)
+    {
+        var parsed = CommandLineParser.Parse(args);
+        if (!parsed.Ok)
+        {
+            Console.Error.WriteLine("mulbrecook: " + parsed.Error);
+            Console.Error.WriteLine();
+            Console.Error.WriteLine(Usage.Text);
+            return ExitCodes.BadUsage;
+        }
+        var entry = GameEntries.Default();
+        return new DesktopRun(parsed.Options!, entry, GameEntries.Sprites, Console.Out, Console.Error).Execute();
+    }
 }

@@ -1,0 +1,68 @@
+namespace Mulbrecook.Desktop.CommandLine;
+
+/// <summary>Everything the command line asked for, with the defaults filled in.</summary>
+public sealed record DesktopOptions
+{
+    /// <summary>The default window width in pixels.</summary>
+    public const int DefaultWidth = 1280;
+
+    /// <summary>The default window height in pixels.</summary>
+    public const int DefaultHeight = 720;
+
+    /// <summary>What this run does.</summary>
+    public RunMode Mode { get; init; } = RunMode.Play;
+
+    /// <summary>Where saves and the log live.</summary>
+    public string DataDirectory { get; init; } = string.Empty;
+
+    /// <summary>Window width in pixels.</summary>
+    public int Width { get; init; } = DefaultWidth;
+
+    /// <summary>Window height in pixels.</summary>
+    public int Height { get; init; } = DefaultHeight;
+
+    /// <summary>True when <c>--size</c> was given (it then wins over the remembered window size).</summary>
+    public bool SizeGiven { get; init; }
+
+    /// <summary>Start in full screen.</summary>
+    public bool Fullscreen { get; init; }
+
+    /// <summary>No sound device.</summary>
+    public bool Mute { get; init; }
+
+    /// <summary>A fixed random seed, or null for one from the time.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>The local clock's starting moment, or null for the real time.</summary>
+    public DateTime? Now { get; init; }
+
+    /// <summary>No window and no sound device; fixed 1/60 s steps as fast as possible.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>The automation script to run.</summary>
+    public string? ScriptPath { get; init; }
+
+    /// <summary>Where the screenshot goes.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Seconds of game time to run before the screenshot (or before quitting).</summary>
+    public float? Seconds { get; init; }
+
+    /// <summary>A level to open at once.</summary>
+    public PlayRequest? Play { get; init; }
+
+    /// <summary>A registered scene to open at once (the desktop's test card, or any scene of the game).</summary>
+    public string? Scene { get; init; }
+
+    /// <summary>How rewarded videos behave.</summary>
+    public AdsMode Ads { get; init; } = AdsMode.Ok;
+
+    /// <summary>Where the contact sheets go.</summary>
+    public string? ContactSheetDirectory { get; init; }
+
+    /// <summary>Frames to measure for <c>--bench</c> and <c>--bench-baseline</c>.</summary>
+    public int BenchFrames { get; init; }
+
+    /// <summary>Echo the debug log to the console.</summary>
+    public bool Verbose { get; init; }
+}

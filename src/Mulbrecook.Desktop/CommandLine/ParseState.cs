@@ -1,0 +1,102 @@
+namespace Mulbrecook.Desktop.CommandLine;
+
+/// <summary>The flags read so far; <see cref="Finish"/> checks how they combine.</summary>
+internal sealed class ParseState
+{
+    private string? _modeFlag;
+
+    public RunMode Mode { get; private set; } = RunMode.Play;
+
+    public string? DataDirectory { get; set; }
+
+    public int Width { get; set; } = DesktopOptions.DefaultWidth;
+
+    public int Height { get; set; } = DesktopOptions.DefaultHeight;
+
+    public bool SizeGiven { get; set; }
+
+    public bool Fullscreen { get; set; }
+
+    public bool Mute { get; set; }
+
+    public int? Seed { get; set; }
+
+    public DateTime? Now { get; set; }
+
+    public bool Headless { get; set; }
+
+    public string? ScriptPath { get; set; }
+
+    public string? ScreenshotPath { get; set; }
+
+    public float? Seconds { get; set; }
+
+    public PlayRequest? Play { get; set; }
+
+    public string? Scene { get; set; }
+
+    public AdsMode Ads { get; set; } = AdsMode.Ok;
+
+    public string? ContactSheetDirectory { get; set; }
+
+    public int BenchFrames { get; set; }
+
+    public bool Verbose { get; set; }
+
+    /// <summary>Chooses what the run does; two different choices refuse the line.</summary>
+    public void SetMode(RunMode mode, string flag)
+    {
+        if (_modeFlag != null && _modeFlag != flag)
+        {
+            throw new CommandLineException($"{_modeFlag} and {flag} cannot be used together");
+        }
+        _modeFlag = flag;
+        Mode = mode;
+    }
+
+    public DesktopOptions Finish(string defaultDataDirectory)
+    {
+        if (Mode == RunMode.Screenshot && Seconds == null)
+        {
+            throw new CommandLineException("--screenshot needs --seconds S: how much game time to run before the picture is taken");
+        }
+        if (Mode == RunMode.Screenshot && Headless)
+        {
+            throw new CommandLineException("--screenshot needs a window; leave out --headless");
+        }
+        if (Seconds != null && Mode is not (RunMode.Play or RunMode.Screenshot))
+        {
+            throw new CommandLineException($"--seconds cannot be used with {_modeFlag}");
+        }
+        if (Play != null && Scene != null)
+        {
+            throw new CommandLineException("--play and --scene cannot be used together");
+        }
+        if (Mode == RunMode.BenchBaseline && (Play != null || Scene != null))
+        {
+            throw new CommandLineException("--bench-baseline measures an empty scene; it takes no --play or --scene");
+        }
+        return new DesktopOptions
+        {
+            Mode = Mode,
+            DataDirectory = Path.GetFullPath(DataDirectory ?? defaultDataDirectory),
+            Width = Width,
+            Height = Height,
+            SizeGiven = SizeGiven,
+            Fullscreen = Fullscreen,
+            Mute = Mute,
+            Seed = Seed,
+            Now = Now,
+            Headless = Headless,
+            ScriptPath = ScriptPath,
+            ScreenshotPath = ScreenshotPath,
+            Seconds = Seconds,
+            Play = Play,
+            Scene = Scene,
+            Ads = Ads,
+            ContactSheetDirectory = ContactSheetDirectory,
+            BenchFrames = BenchFrames,
+            Verbose = Verbose,
+        };
+    }
+}

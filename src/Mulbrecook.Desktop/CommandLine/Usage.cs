@@ -1,0 +1,34 @@
+namespace Mulbrecook.Desktop.CommandLine;
+
+/// <summary>The text printed by <c>--help</c> and after a refused command line.</summary>
+public static class Usage
+{
+    /// <summary>The usage text.</summary>
+    public const string Text = """
+        Usage: mulbrecook [options]
+
+          --data-dir DIR        where saves and the log live
+                                (default: $XDG_DATA_HOME/mulbrecook, else ~/.local/share/mulbrecook)
+          --size WxH            window size in pixels (default 1280x720)
+          --fullscreen          start in full screen; F11 and Alt+Enter toggle it
+          --mute                no sound device
+          --seed N              fixed random seed
+          --now ISO-8601        start the local clock at that moment; it runs on from there
+          --headless            no window and no sound device; fixed 60 Hz steps as fast as possible
+          --script FILE         run an automation script, then exit (1 at the first failed line)
+          --screenshot FILE     with --seconds S: write a PNG after S seconds of game time, then exit
+          --seconds S           run S seconds of game time (then quit, or take the screenshot)
+          --play MODE ...       open a level at once: campaign WORLD LEVEL, time-attack [WORLD],
+                                championship [WORLD]
+          --scene NAME          open a registered scene at once (TestCard shows every element kind)
+          --ads ok|none|fail    rewarded videos load, never load, or fail to load
+          --contact-sheet DIR   write a PNG sheet of every sprite per sheet, then exit
+          --simulate            print the playing bot's table for every campaign level, then exit
+          --bench N             measure N unthrottled frames of the current scene
+          --bench-baseline N    the same over an empty scene, for comparison
+          --verbose             echo the debug log to the console
+          --help                this text
+
+        Exit codes: 0 done, 1 a script's expect failed, 2 a bad command line or an unusable file.
+        """;
+}

@@ -1,0 +1,261 @@
+using Mulbrecook.Desktop.Art;
+using Mulbrecook.Desktop.Bench;
+using Mulbrecook.Desktop.CommandLine;
+using Mulbrecook.Desktop.Fixtures;
+using Mulbrecook.Desktop.Scripting;
+using Mulbrecook.Desktop.Window;
+using Mulbrecook.Engine.Art;
+using Mulbrecook.Engine.Hosting;
+
+namespace Mulbrecook.Desktop.Hosting;
+
+/// <summary>
+/// One run of the executable for parsed options: the contact sheets or the bot's table without a
+/// host; otherwise the host, the window (or the headless driver), the first scene, then play, a
+/// script, a screenshot or a bench; and at the end the same quit as a closed window (quit notices,
+/// flush) and the window's remembered place.
+/// </summary>
+public sealed class DesktopRun
+{
+    /// <summary>An empty scene for <c>--bench-baseline</c>.</summary>
+    public const string BaselineScene = "BenchBaseline";
+
+    private readonly DesktopOptions _options;
+    private readonly IGameEntry _entry;
+    private readonly Func<SpriteRegistry> _sprites;
+    private readonly TextWriter _out;
+    private readonly TextWriter _err;
+
+    /// <summary>Prepares a run; <paramref name="sprites"/> gives the registry drawn on contact sheets.</summary>
+    public DesktopRun(DesktopOptions options, IGameEntry entry, Func<SpriteRegistry> sprites, TextWriter output, TextWriter error)
+    {
+        _options = options;
+        _entry = entry;
+        _sprites = sprites;
+        _out = output;
+        _err = error;
+    }
+
+    /// <summary>Runs; returns the exit code.</summary>
+    public int Execute()
+    {
+        try
+        {
+            return _options.Mode switch
+            {
+                RunMode.Help => Help(),
+                RunMode.ContactSheet => ContactSheets(),
+                RunMode.Simulate => Simulate(),
+                _ => WithHost(),
+            };
+        }
+        catch (UnusableFileException e)
+        {
+            _err.WriteLine("mulbrecook: " + e.Message);
+            return ExitCodes.BadUsage;
+        }
+    }
+
+    private int Help()
+    {
+        _out.WriteLine(Usage.Text);
+        return ExitCodes.Done;
+    }
+
+    private int ContactSheets()
+    {
+        var dir = _options.ContactSheetDirectory!;
+        try
+        {
+            var files = ContactSheetWriter.WriteAll(_sprites(), dir);
+            _out.WriteLine($"contact sheets: {files.Count} written to {Path.GetFullPath(dir)}");
+            return ExitCodes.Done;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new UnusableFileException($"the contact sheets cannot be written to {dir}: {e.Message}");
+        }
+    }
+
+    private int Simulate()
+    {
+        if (_entry.TryPrintSimulation(_out))
+        {
+            return ExitCodes.Done;
+        }
+        _err.WriteLine("mulbrecook: this build has no playing bot to simulate with");
+        return ExitCodes.BadUsage;
+    }
+
+    private int WithHost()
+    {
+        IReadOnlyList<ScriptCommand>? script = null;
+        if (_options.Mode == RunMode.Script)
+        {
+            script = LoadScript(out var scriptExit);
+            if (script == null)
+            {
+                return scriptExit;
+            }
+        }
+        if (!_options.Headless && DisplayProbe.WhyNoDisplay() is { } why)
+        {
+            _err.WriteLine("mulbrecook: " + why);
+            return ExitCodes.BadUsage;
+        }
+        var host = HostFactory.Create(_options, withSoundDevice: !_options.Headless);
+        GameWindow? window = null;
+        try
+        {
+            _entry.Install(host, _options);
+            if (!host.Scenes.IsRegistered(TestCardScene.Name))
+            {
+                TestCardScene.Register(host);
+            }
+            host.Scenes.Register(BaselineScene, static _ => { });
+            IFrameDriver driver;
+            if (_options.Headless)
+            {
+                driver = new HeadlessDriver(host);
+            }
+            else
+            {
+                var settings = WindowSettings.Choose(WindowSettings.Load(_options.DataDirectory), _options.Width, _options.Height, _options.SizeGiven, _options.Fullscreen);
+                window = new GameWindow(host, settings, _options.DataDirectory, unthrottled: _options.Mode is RunMode.Bench or RunMode.BenchBaseline, host.Log);
+                driver = window;
+            }
+            var start = OpenFirstScene(host);
+            if (start != ExitCodes.Done)
+            {
+                return start;
+            }
+            return _options.Mode switch
+            {
+                RunMode.Script => RunScript(driver, script!),
+                RunMode.Screenshot => Screenshot(driver),
+                RunMode.Bench or RunMode.BenchBaseline => RunBench(driver, window),
+                _ => Play(driver),
+            };
+        }
+        finally
+        {
+            host.Quit();
+            window?.SaveSettings();
+            window?.Dispose();
+            host.Dispose();
+        }
+    }
+
+    private IReadOnlyList<ScriptCommand>? LoadScript(out int exitCode)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(_options.ScriptPath!);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new UnusableFileException($"the script {_options.ScriptPath} cannot be read: {e.Message}");
+        }
+        var (commands, error) = ScriptParser.Parse(text);
+        if (error != null)
+        {
+            _err.WriteLine(error.ToString());
+            exitCode = ExitCodes.ScriptFailed;
+            return null;
+        }
+        exitCode = ExitCodes.Done;
+        return commands;
+    }
+
+    private int OpenFirstScene(GameHost host)
+    {
+        if (_options.Mode == RunMode.BenchBaseline)
+        {
+            host.Scenes.LoadNow(BaselineScene);
+            return ExitCodes.Done;
+        }
+        if (_options.Scene is { } scene)
+        {
+            if (!host.Scenes.IsRegistered(scene))
+            {
+                _err.WriteLine($"mulbrecook: --scene: no scene named '{scene}' (scenes: {string.Join(", ", host.Scenes.SceneNames.Where(n => n != BaselineScene).Order(StringComparer.Ordinal))})");
+                return ExitCodes.BadUsage;
+            }
+            host.Scenes.LoadNow(scene);
+            return ExitCodes.Done;
+        }
+        if (_options.Play is { } play)
+        {
+            _entry.OpenLevel(host, play);
+            return ExitCodes.Done;
+        }
+        host.Scenes.LoadNow(_entry.FirstScene);
+        return ExitCodes.Done;
+    }
+
+    private int Play(IFrameDriver driver)
+    {
+        var limit = _options.Seconds;
+        while (limit == null || driver.Host.Time.UnscaledTime < limit.Value - 1e-6)
+        {
+            if (!driver.StepFrame())
+            {
+                break;
+            }
+        }
+        return ExitCodes.Done;
+    }
+
+    private int Screenshot(IFrameDriver driver)
+    {
+        var seconds = _options.Seconds ?? 0;
+        while (driver.Host.Time.UnscaledTime < seconds - 1e-6)
+        {
+            if (!driver.StepFrame())
+            {
+                _err.WriteLine("mulbrecook: the window was closed before the screenshot was taken");
+                return ExitCodes.BadUsage;
+            }
+        }
+        if (!driver.TryScreenshot(_options.ScreenshotPath!, out var error))
+        {
+            _err.WriteLine("mulbrecook: --screenshot: " + error);
+            return ExitCodes.BadUsage;
+        }
+        _out.WriteLine("screenshot: " + Path.GetFullPath(_options.ScreenshotPath!));
+        return ExitCodes.Done;
+    }
+
+    private int RunScript(IFrameDriver driver, IReadOnlyList<ScriptCommand> script)
+    {
+        var members = new StaticMembers([_entry.GameAssembly, typeof(DesktopRun).Assembly]);
+        var failure = new ScriptRunner(driver, members).Run(script);
+        if (failure != null)
+        {
+            _err.WriteLine(failure.ToString());
+            return ExitCodes.ScriptFailed;
+        }
+        return ExitCodes.Done;
+    }
+
+    private int RunBench(IFrameDriver driver, GameWindow? window)
+    {
+        var result = FrameBench.Run(driver, _options.BenchFrames);
+        if (result == null)
+        {
+            _err.WriteLine("mulbrecook: the run ended before the bench was done");
+            return ExitCodes.BadUsage;
+        }
+        var what = _options.Mode == RunMode.BenchBaseline ? "an empty scene (baseline)" : driver.Host.Scenes.ActiveSceneName;
+        var where = window == null ? "headless, nothing drawn" : $"window {driver.Host.ScreenSize.X:0}x{driver.Host.ScreenSize.Y:0} canvas pixels";
+        _out.WriteLine($"bench: {result.Frames} frames of {what} ({where})");
+        _out.WriteLine(result.Describe());
+        if (window != null)
+        {
+            var s = window.Stats;
+            _out.WriteLine($"draw calls: {s.DrawCalls}, draw items: {s.Items}, textures: {s.Textures} ({s.TextureBytes / 1024} KiB), sprites painted: {s.SpritesPainted}");
+        }
+        return ExitCodes.Done;
+    }
+}

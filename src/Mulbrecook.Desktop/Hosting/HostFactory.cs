@@ -1,0 +1,89 @@
+using Mulbrecook.Desktop.Audio;
+using Mulbrecook.Desktop.CommandLine;
+using Mulbrecook.Engine.Audio;
+using Mulbrecook.Engine.Hosting;
+using Mulbrecook.Engine.Logging;
+using Mulbrecook.Engine.Storage;
+using Mulbrecook.Engine.Timing;
+
+namespace Mulbrecook.Desktop.Hosting;
+
+/// <summary>Builds the host of a desktop run: the data folder with the log and the preference file, the clock, the random source and the sound backend.</summary>
+public static class HostFactory
+{
+    /// <summary>The debug log's file name in the data folder.</summary>
+    public const string LogFileName = "debug.log";
+
+    private const long LogRollBytes = 8L * 1024 * 1024;
+
+    /// <summary>Creates the host; a data folder that cannot be used is an <see cref="UnusableFileException"/>.</summary>
+    public static GameHost Create(DesktopOptions options, bool withSoundDevice)
+    {
+        var log = OpenLog(options);
+        IPreferenceBackend prefs;
+        try
+        {
+            prefs = new FilePreferenceBackend(options.DataDirectory);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Dispose();
+            throw new UnusableFileException($"the data folder {options.DataDirectory} cannot be used: {e.Message}");
+        }
+        return new GameHost(new HostOptions
+        {
+            Preferences = prefs,
+            Clock = ClockFor(options),
+            Random = new SeededRandom(options.Seed ?? Environment.TickCount),
+            Audio = AudioFor(options, withSoundDevice, log),
+            Log = log,
+        });
+    }
+
+    /// <summary>The clock: headless runs move it with game time (so a script can wait out real-time cooldowns quickly); windowed runs follow the wall clock, from <c>--now</c> when given.</summary>
+    public static IClock ClockFor(DesktopOptions options)
+    {
+        if (options.Headless)
+        {
+            return new ManualClock(options.Now ?? DateTime.Now) { FollowsGameTime = true };
+        }
+        return options.Now is { } now ? new RunningClock(now) : new SystemClock();
+    }
+
+    private static IAudioBackend AudioFor(DesktopOptions options, bool withSoundDevice, DebugLog log)
+    {
+        if (options.Headless || options.Mute || !withSoundDevice)
+        {
+            log.Write(options.Mute ? "sound: muted" : "sound: no device on this run");
+            return new SilentAudioBackend();
+        }
+        return (IAudioBackend?)DeviceAudioBackend.TryOpen(log) ?? new SilentAudioBackend();
+    }
+
+    private static DebugLog OpenLog(DesktopOptions options)
+    {
+        var log = new DebugLog { Verbose = options.Verbose };
+        var path = Path.Combine(options.DataDirectory, LogFileName);
+        try
+        {
+            Directory.CreateDirectory(options.DataDirectory);
+            RollIfLarge(path);
+            log.OpenFile(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new UnusableFileException($"the data folder {options.DataDirectory} cannot be used: {e.Message}");
+        }
+        log.Write($"---- start {DateTime.Now:yyyy-MM-dd HH:mm:ss} ----");
+        return log;
+    }
+
+    private static void RollIfLarge(string path)
+    {
+        var info = new FileInfo(path);
+        if (info.Exists && info.Length > LogRollBytes)
+        {
+            File.Move(path, path + ".old", overwrite: true);
+        }
+    }
+}

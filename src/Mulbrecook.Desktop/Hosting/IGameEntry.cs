@@ -1,0 +1,24 @@
+using System.Reflection;
+using Mulbrecook.Desktop.CommandLine;
+using Mulbrecook.Engine.Hosting;
+
+namespace Mulbrecook.Desktop.Hosting;
+
+/// <summary>What the desktop needs from the game it runs: its scenes, where it starts, and how a level is opened directly.</summary>
+public interface IGameEntry
+{
+    /// <summary>The scene the game starts at.</summary>
+    string FirstScene { get; }
+
+    /// <summary>The assembly whose class-wide fields scripts read and write.</summary>
+    Assembly GameAssembly { get; }
+
+    /// <summary>Registers every scene and the game's resources with the host.</summary>
+    void Install(GameHost host, DesktopOptions options);
+
+    /// <summary>Opens a level at once, as the chooser would.</summary>
+    void OpenLevel(GameHost host, PlayRequest play);
+
+    /// <summary>Prints the playing bot's table; false when this game has no bot.</summary>
+    bool TryPrintSimulation(TextWriter output);
+}

@@ -1,0 +1,414 @@
+using System.Numerics;
+using Mulbrecook.Desktop.Art;
+using Mulbrecook.Desktop.Text;
+using Mulbrecook.Engine.Art;
+using Mulbrecook.Engine.Logging;
+using Mulbrecook.Engine.Rendering;
+using Mulbrecook.Engine.Ui;
+using Raylib_cs;
+using EngineColor = Mulbrecook.Engine.Color;
+using Image = Mulbrecook.Engine.Ui.Image;
+
+namespace Mulbrecook.Desktop.Rendering;
+
+/// <summary>
+/// Draws the host's draw list into the window, back to front: images (sprites painted at the size
+/// they are shown, or solid blocks of their tint, cut by their fill), labels from their cached
+/// layouts, particles, with every item's rotation and scale taken from its canvas transform, clips
+/// as scissor rectangles, and button feedback. Everything is drawn with premultiplied alpha. In a
+/// steady frame nothing is allocated.
+/// </summary>
+public sealed class Renderer : IDisposable
+{
+    private static readonly Vector2[] OutlineDirections =
+    [
+        new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
+        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
+    ];
+
+    private readonly SpriteTextureCache _sprites;
+    private readonly FontSet _fonts;
+    private readonly LabelLayoutCache _layouts;
+    private readonly QuadEmitter _quads = new();
+    private readonly Vector2[] _pie = new Vector2[FillGeometry.MaxPiePoints];
+    private readonly Texture2D _dot;
+    private readonly uint _white;
+    private ScreenLayout _screen;
+    private ClipRect _clip;
+    private Button? _pressedButton;
+    private Matrix3x2 _pressedTransform;
+
+    /// <summary>Creates the renderer (a window must be open).</summary>
+    public Renderer(DebugLog log)
+    {
+        _sprites = new SpriteTextureCache(log);
+        _fonts = FontSet.Load(log);
+        _layouts = new LabelLayoutCache(_fonts);
+        _white = Rlgl.GetTextureIdDefault();
+        _dot = PaintDot();
+        // Mirrored transforms turn quads around; nothing here relies on culling.
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    /// <summary>Figures of the last frame drawn.</summary>
+    public RenderStats Stats { get; private set; }
+
+    /// <summary>True when the built-in font stands in for DejaVu.</summary>
+    public bool UsesFallbackFont => _fonts.UsesFallback;
+
+    /// <summary>Draws the list for a window laid out as <paramref name="screen"/>.</summary>
+    public void Render(DrawList list, ScreenLayout screen, long frame)
+    {
+        _screen = screen;
+        _sprites.BeginFrame(frame);
+        _layouts.BeginFrame(frame);
+        _quads.BeginFrame();
+        _pressedButton = null;
+        var breaks = 0;
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        _clip = ClipRect.None;
+        BeginScissor(ClipRect.None);
+        var items = list.Items;
+        for (var i = 0; i < items.Length; i++)
+        {
+            ref readonly var item = ref items[i];
+            if (item.Clip != _clip)
+            {
+                Raylib.EndScissorMode();
+                _clip = item.Clip;
+                BeginScissor(_clip);
+                _quads.Break();
+                breaks++;
+            }
+            switch (item.Kind)
+            {
+                case DrawKind.Image:
+                    breaks += DrawImage(in item);
+                    break;
+                case DrawKind.Label:
+                    DrawLabel(in item);
+                    break;
+                case DrawKind.Particles:
+                    DrawParticles(in item);
+                    break;
+            }
+        }
+        Raylib.EndScissorMode();
+        Raylib.EndBlendMode();
+        Stats = new RenderStats(items.Length, _quads.DrawCalls + breaks, _sprites.Count, _sprites.Bytes, _sprites.PaintCount, _layouts.LayoutCount);
+    }
+
+    /// <summary>Draws a line of text straight onto the screen, over everything (the frame-rate overlay); top-left at a pixel position.</summary>
+    public void DrawOverlay(ReadOnlySpan<char> text, Vector2 topLeft, float pixelSize, EngineColor color)
+    {
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        _quads.Break();
+        var face = _fonts.Pick(FontStyle.Bold, pixelSize);
+        var k = pixelSize / face.BaseSize;
+        var pen = topLeft.X;
+        var tw = (float)face.Texture.Width;
+        var th = (float)face.Texture.Height;
+        foreach (var c in text)
+        {
+            var index = face.GlyphIndex(c);
+            var rec = face.Source(index);
+            var (ox, oy) = face.Offset(index);
+            var pad = face.Padding;
+            var x0 = pen + ((ox - pad) * k);
+            var y0 = topLeft.Y + ((oy - pad) * k);
+            var x1 = x0 + ((rec.Width + (2 * pad)) * k);
+            var y1 = y0 + ((rec.Height + (2 * pad)) * k);
+            if (c != ' ')
+            {
+                _quads.Quad(face.Texture.Id, new Vector2(x0, y0), new Vector2(x0, y1), new Vector2(x1, y1), new Vector2(x1, y0), new Vector2((rec.X - pad) / tw, (rec.Y - pad) / th), new Vector2((rec.X + rec.Width + pad) / tw, (rec.Y + rec.Height + pad) / th), color);
+            }
+            pen += face.AdvanceEm(c) * pixelSize;
+        }
+        Raylib.EndBlendMode();
+    }
+
+    /// <inheritdoc/>
+    public void Dispose()
+    {
+        _sprites.Dispose();
+        _fonts.Dispose();
+        Raylib.UnloadTexture(_dot);
+    }
+
+    private int DrawImage(in DrawItem item)
+    {
+        var image = item.Image!;
+        var size = item.RectSize;
+        if (size.X <= 0 || size.Y <= 0 || image.FillMethod != FillMethod.None && image.FillAmount <= 0)
+        {
+            return 0;
+        }
+        var color = item.Color;
+        var state = ButtonVisualState.Normal;
+        var own = item.Button != null && ReferenceEquals(item.Button.Owner, item.Owner);
+        if (own)
+        {
+            state = ButtonLook.StateOf(item.Button!);
+            color = ButtonLook.Tint(color, state);
+        }
+        if (color.A <= 0.002f)
+        {
+            return 0;
+        }
+        var m = ScreenMatrix(in item);
+        var min = item.RectMin;
+        var sprite = image.Sprite;
+        if (image.PreserveAspect && sprite is { Width: > 0, Height: > 0 })
+        {
+            (min, size) = FitAspect(min, size, sprite.Width / sprite.Height);
+        }
+        var texture = sprite == null ? _white : SpriteTexture(sprite, size, m);
+        DrawFilled(image, texture, m, min, size, color);
+        if (state != ButtonVisualState.Hovered)
+        {
+            return 0;
+        }
+        // A glow of added light over the hovered picture, in its own blend mode.
+        Raylib.BeginBlendMode(BlendMode.AddColors);
+        _quads.Break();
+        DrawFilled(image, texture, m, min, size, new EngineColor(1, 1, 1, ButtonLook.HoverGlow * item.GroupAlpha));
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        _quads.Break();
+        return 2;
+    }
+
+    private void DrawFilled(Image image, uint texture, Matrix3x2 m, Vector2 min, Vector2 size, EngineColor color)
+    {
+        if (FillGeometry.IsWhole(image.FillMethod, image.FillAmount))
+        {
+            Rect(texture, m, min, size, 0, 0, 1, 1, color);
+            return;
+        }
+        switch (image.FillMethod)
+        {
+            case FillMethod.Horizontal:
+                {
+                    var (a, b) = FillGeometry.Band(image.FillAmount, image.FillFromEnd);
+                    Rect(texture, m, min, size, a, 0, b, 1, color);
+                    break;
+                }
+            case FillMethod.Vertical:
+                {
+                    var (a, b) = FillGeometry.Band(image.FillAmount, image.FillFromEnd);
+                    Rect(texture, m, min, size, 0, a, 1, b, color);
+                    break;
+                }
+            case FillMethod.Radial:
+                {
+                    var n = FillGeometry.Pie(image.FillAmount, image.FillFromEnd, _pie);
+                    for (var i = 1; i + 1 < n; i++)
+                    {
+                        _quads.Triangle(
+                            texture,
+                            Point(m, min, size, _pie[0]), Uv(_pie[0]),
+                            Point(m, min, size, _pie[i]), Uv(_pie[i]),
+                            Point(m, min, size, _pie[i + 1]), Uv(_pie[i + 1]),
+                            color);
+                    }
+                    break;
+                }
+        }
+    }
+
+    // The part [u0,u1] x [v0,v1] of the rectangle (unit square, v up) with the same part of the picture.
+    private void Rect(uint texture, Matrix3x2 m, Vector2 min, Vector2 size, float u0, float v0, float u1, float v1, EngineColor color)
+    {
+        var x0 = min.X + (u0 * size.X);
+        var x1 = min.X + (u1 * size.X);
+        var y0 = min.Y + (v0 * size.Y);
+        var y1 = min.Y + (v1 * size.Y);
+        _quads.Quad(
+            texture,
+            Vector2.Transform(new Vector2(x0, y1), m),
+            Vector2.Transform(new Vector2(x0, y0), m),
+            Vector2.Transform(new Vector2(x1, y0), m),
+            Vector2.Transform(new Vector2(x1, y1), m),
+            new Vector2(u0, 1 - v1),
+            new Vector2(u1, 1 - v0),
+            color);
+    }
+
+    private static Vector2 Point(Matrix3x2 m, Vector2 min, Vector2 size, Vector2 unit) =>
+        Vector2.Transform(min + (unit * size), m);
+
+    private static Vector2 Uv(Vector2 unit) => new(unit.X, 1 - unit.Y);
+
+    private uint SpriteTexture(Sprite sprite, Vector2 box, Matrix3x2 m)
+    {
+        var sx = new Vector2(m.M11, m.M12).Length();
+        var sy = new Vector2(m.M21, m.M22).Length();
+        return _sprites.Get(sprite, box.X, box.Y, PixelSizing.Side(box.X, sx), PixelSizing.Side(box.Y, sy)).Id;
+    }
+
+    private static (Vector2 Min, Vector2 Size) FitAspect(Vector2 min, Vector2 size, float aspect)
+    {
+        if (size.X / size.Y > aspect)
+        {
+            var w = size.Y * aspect;
+            return (new Vector2(min.X + ((size.X - w) / 2f), min.Y), new Vector2(w, size.Y));
+        }
+        var h = size.X / aspect;
+        return (new Vector2(min.X, min.Y + ((size.Y - h) / 2f)), new Vector2(size.X, h));
+    }
+
+    private void DrawLabel(in DrawItem item)
+    {
+        var label = item.Label!;
+        var layout = _layouts.Get(label, item.RectSize);
+        var m = ScreenMatrix(in item);
+        var density = new Vector2(m.M21, m.M22).Length();
+        var alpha = item.GroupAlpha * label.Color.A;
+        if (label.OutlineColor.A > 0 && label.OutlineWidth > 0)
+        {
+            var outline = label.OutlineColor.WithAlpha(label.OutlineColor.A * alpha);
+            var width = label.OutlineWidth * layout.Shrink;
+            for (var d = 0; d < OutlineDirections.Length; d++)
+            {
+                Glyphs(layout, in item, m, density, OutlineDirections[d] * width, outline, true, alpha);
+            }
+        }
+        Glyphs(layout, in item, m, density, Vector2.Zero, item.Color, false, alpha);
+    }
+
+    private void Glyphs(LabelLayout layout, in DrawItem item, Matrix3x2 m, float density, Vector2 offset, EngineColor color, bool forced, float alpha)
+    {
+        var left = item.RectMin.X + offset.X;
+        var top = item.RectMin.Y + item.RectSize.Y - offset.Y;
+        foreach (ref readonly var g in layout.Glyphs)
+        {
+            if (g.Char is ' ' or '\t')
+            {
+                continue;
+            }
+            var face = _fonts.Pick(g.Style, g.Size * density);
+            var index = face.GlyphIndex(g.Char);
+            var rec = face.Source(index);
+            var (ox, oy) = face.Offset(index);
+            var pad = face.Padding;
+            var k = g.Size / face.BaseSize;
+            var x0 = left + g.X + ((ox - pad) * k);
+            var x1 = x0 + ((rec.Width + (2 * pad)) * k);
+            var y1 = top - g.Top - ((oy - pad) * k);
+            var y0 = y1 - ((rec.Height + (2 * pad)) * k);
+            var tw = (float)face.Texture.Width;
+            var th = (float)face.Texture.Height;
+            var c = forced ? color : g.HasColor ? g.Color.WithAlpha(g.Color.A * alpha) : color;
+            _quads.Quad(
+                face.Texture.Id,
+                Vector2.Transform(new Vector2(x0, y1), m),
+                Vector2.Transform(new Vector2(x0, y0), m),
+                Vector2.Transform(new Vector2(x1, y0), m),
+                Vector2.Transform(new Vector2(x1, y1), m),
+                new Vector2((rec.X - pad) / tw, (rec.Y - pad) / th),
+                new Vector2((rec.X + rec.Width + pad) / tw, (rec.Y + rec.Height + pad) / th),
+                c);
+        }
+    }
+
+    private void DrawParticles(in DrawItem item)
+    {
+        var emitter = item.Emitter!;
+        var m = ScreenMatrix(in item);
+        var density = MathF.Max(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
+        var sprite = emitter.Sprite;
+        var largest = MathF.Max(emitter.StartSize, emitter.EndSize) * emitter.SizeScale;
+        uint texture;
+        var aspect = 1f;
+        if (sprite is { Width: > 0, Height: > 0 })
+        {
+            aspect = sprite.Height / sprite.Width;
+            var ppu = largest / sprite.Width * density;
+            texture = _sprites.Get(sprite, sprite.Width, sprite.Height, PixelSizing.Side(sprite.Width, ppu), PixelSizing.Side(sprite.Height, ppu)).Id;
+        }
+        else
+        {
+            texture = _dot.Id;
+        }
+        foreach (ref readonly var p in emitter.Particles)
+        {
+            if (!p.Alive || p.Life <= 0)
+            {
+                continue;
+            }
+            var t = Math.Clamp(p.Age / p.Life, 0f, 1f);
+            var size = (emitter.StartSize + ((emitter.EndSize - emitter.StartSize) * t)) * emitter.SizeScale;
+            var c = emitter.StartColor.Lerp(emitter.EndColor, t);
+            c = c.WithAlpha(c.A * item.GroupAlpha);
+            if (c.A <= 0.002f || size <= 0)
+            {
+                continue;
+            }
+            var (sin, cos) = MathF.SinCos(p.Rotation * MathF.PI / 180f);
+            var ax = new Vector2(cos, sin) * (size / 2f);
+            var ay = new Vector2(-sin, cos) * (size * aspect / 2f);
+            _quads.Quad(
+                texture,
+                Vector2.Transform(p.Position - ax + ay, m),
+                Vector2.Transform(p.Position - ax - ay, m),
+                Vector2.Transform(p.Position + ax - ay, m),
+                Vector2.Transform(p.Position + ax + ay, m),
+                Vector2.Zero,
+                Vector2.One,
+                c);
+        }
+    }
+
+    // Object space to screen pixels, with a pressed button's shrink around its centre.
+    private Matrix3x2 ScreenMatrix(in DrawItem item)
+    {
+        var world = item.World;
+        var b = item.Button;
+        if (b != null && b.IsPressed && item.Kind != DrawKind.Particles)
+        {
+            if (!ReferenceEquals(b, _pressedButton))
+            {
+                _pressedButton = b;
+                var t = b.Owner.Transform;
+                var (min, size) = t.LocalRect;
+                var centre = Vector2.Transform(min + (size / 2f), t.WorldMatrix);
+                _pressedTransform = Matrix3x2.CreateScale(ButtonLook.PressedScale, centre);
+            }
+            world *= _pressedTransform;
+        }
+        return world * _screen.CanvasToScreen;
+    }
+
+    private void BeginScissor(ClipRect clip)
+    {
+        var size = _screen.CanvasPixels;
+        var x0 = _screen.OffsetX;
+        var y0 = _screen.OffsetY;
+        var x1 = x0 + size.X;
+        var y1 = y0 + size.Y;
+        if (!clip.IsNone)
+        {
+            var a = _screen.ToScreen(new Vector2(clip.MinX, clip.MaxY));
+            var b = _screen.ToScreen(new Vector2(clip.MaxX, clip.MinY));
+            x0 = MathF.Max(x0, a.X);
+            y0 = MathF.Max(y0, a.Y);
+            x1 = MathF.Min(x1, b.X);
+            y1 = MathF.Min(y1, b.Y);
+        }
+        var ix = (int)MathF.Floor(x0);
+        var iy = (int)MathF.Floor(y0);
+        Raylib.BeginScissorMode(ix, iy, Math.Max(0, (int)MathF.Ceiling(x1) - ix), Math.Max(0, (int)MathF.Ceiling(y1) - iy));
+    }
+
+    private static Texture2D PaintDot()
+    {
+        using var bitmap = new SkiaSharp.SKBitmap(new SkiaSharp.SKImageInfo(64, 64, SkiaSharp.SKColorType.Rgba8888, SkiaSharp.SKAlphaType.Premul));
+        using (var canvas = new SkiaSharp.SKCanvas(bitmap))
+        {
+            canvas.Clear(SkiaSharp.SKColors.Transparent);
+            using var shader = SkiaSharp.SKShader.CreateRadialGradient(new SkiaSharp.SKPoint(32, 32), 32, [SkiaSharp.SKColors.White, SkiaSharp.SKColors.White.WithAlpha(0)], SkiaSharp.SKShaderTileMode.Clamp);
+            using var paint = new SkiaSharp.SKPaint { Shader = shader, IsAntialias = true };
+            canvas.DrawCircle(32, 32, 32, paint);
+        }
+        return SpriteTextureCache.Upload(bitmap);
+    }
+}

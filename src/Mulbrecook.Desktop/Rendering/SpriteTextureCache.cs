@@ -1,0 +1,172 @@
+using Mulbrecook.Desktop.Art;
+using Mulbrecook.Engine.Art;
+using Mulbrecook.Engine.Logging;
+using Raylib_cs;
+
+namespace Mulbrecook.Desktop.Rendering;
+
+/// <summary>
+/// Textures of sprites painted at the size they are shown, keyed by sprite, painter box and pixel
+/// size. Painting is bounded per frame: past the budget a sprite that already has a texture at another
+/// size is drawn from it (a little soft for a frame or two) and painted later. Textures not drawn for
+/// a while are unloaded, which is how old sizes go after a window resize. Looking a texture up
+/// allocates nothing.
+/// </summary>
+public sealed class SpriteTextureCache : IDisposable
+{
+    private const double PaintBudgetMs = 24;
+    private const long KeepFrames = 600;
+    private const long SweepEvery = 60;
+
+    private readonly Dictionary<Key, Entry> _entries = [];
+    private readonly Dictionary<Sprite, List<Entry>> _bySprite = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Key> _sweep = [];
+    private readonly DebugLog? _log;
+    private long _frame;
+    private double _paintedMsThisFrame;
+
+    /// <summary>Creates an empty cache (a window must be open to fill it).</summary>
+    public SpriteTextureCache(DebugLog? log = null) => _log = log;
+
+    /// <summary>Textures held.</summary>
+    public int Count => _entries.Count;
+
+    /// <summary>Bytes of texture memory held.</summary>
+    public long Bytes { get; private set; }
+
+    /// <summary>Sprites painted since the start.</summary>
+    public int PaintCount { get; private set; }
+
+    /// <summary>Starts a frame: the paint budget refills.</summary>
+    public void BeginFrame(long frame)
+    {
+        _frame = frame;
+        _paintedMsThisFrame = 0;
+        if (frame % SweepEvery == 0)
+        {
+            Sweep();
+        }
+    }
+
+    /// <summary>The texture of a sprite painted in a box of design units at a pixel size.</summary>
+    public Texture2D Get(Sprite sprite, float boxWidth, float boxHeight, int pixelWidth, int pixelHeight)
+    {
+        var key = new Key(sprite, (int)MathF.Round(boxWidth), (int)MathF.Round(boxHeight), pixelWidth, pixelHeight);
+        if (_entries.TryGetValue(key, out var entry))
+        {
+            entry.LastFrame = _frame;
+            return entry.Texture;
+        }
+        if (_paintedMsThisFrame > PaintBudgetMs && TryNearest(sprite, pixelWidth * pixelHeight) is { } stand)
+        {
+            stand.LastFrame = _frame;
+            return stand.Texture;
+        }
+        entry = Paint(key, sprite, boxWidth, boxHeight);
+        _entries[key] = entry;
+        if (!_bySprite.TryGetValue(sprite, out var list))
+        {
+            list = [];
+            _bySprite[sprite] = list;
+        }
+        list.Add(entry);
+        return entry.Texture;
+    }
+
+    /// <summary>Unloads every texture.</summary>
+    public void Clear()
+    {
+        foreach (var e in _entries.Values)
+        {
+            Raylib.UnloadTexture(e.Texture);
+        }
+        _entries.Clear();
+        _bySprite.Clear();
+        Bytes = 0;
+    }
+
+    /// <inheritdoc/>
+    public void Dispose() => Clear();
+
+    private Entry Paint(Key key, Sprite sprite, float boxWidth, float boxHeight)
+    {
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        using var bitmap = SpriteRasterizer.Paint(sprite, MathF.Max(boxWidth, 0.01f), MathF.Max(boxHeight, 0.01f), key.PixelWidth, key.PixelHeight, _log);
+        var texture = Upload(bitmap);
+        _paintedMsThisFrame += System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        PaintCount++;
+        var bytes = (long)key.PixelWidth * key.PixelHeight * 4;
+        Bytes += bytes;
+        return new Entry(key, texture, bytes) { LastFrame = _frame };
+    }
+
+    /// <summary>A GPU texture from a premultiplied RGBA bitmap, filtered and clamped at the edges.</summary>
+    internal static unsafe Texture2D Upload(SkiaSharp.SKBitmap bitmap)
+    {
+        var image = new Image
+        {
+            Data = (void*)bitmap.GetPixels(),
+            Width = bitmap.Width,
+            Height = bitmap.Height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
+    }
+
+    private Entry? TryNearest(Sprite sprite, int pixels)
+    {
+        if (!_bySprite.TryGetValue(sprite, out var list) || list.Count == 0)
+        {
+            return null;
+        }
+        Entry? best = null;
+        var bestDistance = long.MaxValue;
+        foreach (var e in list)
+        {
+            var d = Math.Abs(((long)e.Key.PixelWidth * e.Key.PixelHeight) - pixels);
+            if (d < bestDistance)
+            {
+                best = e;
+                bestDistance = d;
+            }
+        }
+        return best;
+    }
+
+    private void Sweep()
+    {
+        _sweep.Clear();
+        foreach (var (key, e) in _entries)
+        {
+            if (_frame - e.LastFrame > KeepFrames)
+            {
+                _sweep.Add(key);
+            }
+        }
+        foreach (var key in _sweep)
+        {
+            var e = _entries[key];
+            _entries.Remove(key);
+            _bySprite[key.Sprite].Remove(e);
+            Raylib.UnloadTexture(e.Texture);
+            Bytes -= e.Bytes;
+        }
+    }
+
+    private readonly record struct Key(Sprite Sprite, int BoxWidth, int BoxHeight, int PixelWidth, int PixelHeight);
+
+    private sealed class Entry(Key key, Texture2D texture, long bytes)
+    {
+        public Key Key { get; } = key;
+
+        public Texture2D Texture { get; } = texture;
+
+        public long Bytes { get; } = bytes;
+
+        public long LastFrame { get; set; }
+    }
+}

@@ -1,0 +1,324 @@
+using Mulbrecook.Desktop.Hosting;
+using Mulbrecook.Engine.Storage;
+using Mulbrecook.Engine.Ui;
+
+namespace Mulbrecook.Desktop.Scripting;
+
+/// <summary>
+/// Carries out a parsed script against a running game, frame by frame through its driver (a window
+/// or headless). Commands that wait step frames; the others act between two frames. The first failed
+/// command ends the run with its line and reason. Waits count the frames' unscaled time, so a game
+/// paused by its time scale cannot hold a script forever.
+/// </summary>
+public sealed class ScriptRunner
+{
+    private readonly IFrameDriver _driver;
+    private readonly StaticMembers _members;
+    private readonly List<string> _logSinceStart = [];
+
+    /// <summary>Prepares a runner for a driver; class-wide fields are looked up in <paramref name="members"/>.</summary>
+    public ScriptRunner(IFrameDriver driver, StaticMembers members)
+    {
+        _driver = driver;
+        _members = members;
+    }
+
+    /// <summary>Runs every command; null when all held, else the first failure.</summary>
+    public ScriptError? Run(IReadOnlyList<ScriptCommand> commands)
+    {
+        var log = _driver.Host.Log;
+        log.LineWritten += Remember;
+        try
+        {
+            foreach (var command in commands)
+            {
+                var reason = Execute(command);
+                if (reason != null)
+                {
+                    return new ScriptError(command.Line, reason);
+                }
+            }
+            return null;
+        }
+        finally
+        {
+            log.LineWritten -= Remember;
+        }
+    }
+
+    private void Remember(string line)
+    {
+        lock (_logSinceStart)
+        {
+            _logSinceStart.Add(line);
+        }
+    }
+
+    private string? Execute(ScriptCommand c)
+    {
+        var host = _driver.Host;
+        switch (c.Kind)
+        {
+            case ScriptCommandKind.Wait:
+                return Wait(c.Seconds);
+            case ScriptCommandKind.Until:
+                return Until(c.Path, c.Seconds);
+            case ScriptCommandKind.Tap:
+                {
+                    var o = host.Find(c.Path);
+                    if (o == null)
+                    {
+                        return $"tap: no live object at {c.Path}";
+                    }
+                    var b = o.GetComponent<Button>();
+                    if (b == null)
+                    {
+                        return $"tap: {c.Path} is not a button";
+                    }
+                    return host.ClickButton(b) ? null : $"tap: the button {c.Path} is not interactable";
+                }
+            case ScriptCommandKind.Key:
+                host.Input.QueueKeyDown(c.Key);
+                if (!_driver.StepFrame())
+                {
+                    return Ended();
+                }
+                host.Input.QueueKeyUp(c.Key);
+                return _driver.StepFrame() ? null : Ended();
+            case ScriptCommandKind.Call:
+                {
+                    var o = host.Find(c.Path);
+                    if (o == null)
+                    {
+                        return $"call: no live object at {c.Path}";
+                    }
+                    var reason = ComponentCalls.TryCall(o, c.Component, c.Operation, c.Values, host.Log.Exception);
+                    return reason == null ? null : "call: " + reason;
+                }
+            case ScriptCommandKind.SetField:
+                return _members.TrySet(c.Target.ClassName, c.Target.MemberName, c.Text, out var setError) ? null : "set: " + setError;
+            case ScriptCommandKind.SetPref:
+                SetPref(host.Prefs, c.Target.Key, c.Text);
+                return host.Prefs.Flush() ? null : $"set pref: the store could not be saved";
+            case ScriptCommandKind.ExpectText:
+            case ScriptCommandKind.ExpectTextMatches:
+                return ExpectText(c);
+            case ScriptCommandKind.ExpectLive:
+                return host.Find(c.Path) != null ? null : $"expected {c.Path} to be live, but it is {HiddenOrAbsent(c.Path)}";
+            case ScriptCommandKind.ExpectHidden:
+                return host.Find(c.Path) == null ? null : $"expected {c.Path} to be hidden, but it is live";
+            case ScriptCommandKind.ExpectValue:
+                return ExpectValue(c);
+            case ScriptCommandKind.ExpectOneOf:
+                return ExpectOneOf(c);
+            case ScriptCommandKind.ExpectLog:
+                lock (_logSinceStart)
+                {
+                    foreach (var line in _logSinceStart)
+                    {
+                        if (line.Contains(c.Text, StringComparison.Ordinal))
+                        {
+                            return null;
+                        }
+                    }
+                }
+                return $"expected a log line containing \"{c.Text}\" since the script started; there is none";
+            case ScriptCommandKind.Shot:
+                return _driver.TryScreenshot(c.Text, out var shotError) ? null : "shot: " + shotError;
+            case ScriptCommandKind.Dump:
+                return Dump(c.Text, c.Path);
+            default:
+                return $"the command {c.Kind} is not known";
+        }
+    }
+
+    private string? Wait(float seconds)
+    {
+        var time = _driver.Host.Time;
+        var end = time.UnscaledTime + seconds - 1e-6;
+        while (time.UnscaledTime < end)
+        {
+            if (!_driver.StepFrame())
+            {
+                return Ended();
+            }
+        }
+        return null;
+    }
+
+    private string? Until(string path, float timeout)
+    {
+        var host = _driver.Host;
+        var end = host.Time.UnscaledTime + timeout;
+        while (host.Find(path) == null)
+        {
+            if (host.Time.UnscaledTime >= end)
+            {
+                return $"until: {path} did not become live within {timeout:0.###} s (it is {HiddenOrAbsent(path)})";
+            }
+            if (!_driver.StepFrame())
+            {
+                return Ended();
+            }
+        }
+        return null;
+    }
+
+    private string? ExpectText(ScriptCommand c)
+    {
+        var o = _driver.Host.Find(c.Path);
+        if (o == null)
+        {
+            return $"expected a label at {c.Path}, but it is {HiddenOrAbsent(c.Path)}";
+        }
+        var label = o.GetComponent<Label>();
+        if (label == null)
+        {
+            return $"{c.Path} has no label";
+        }
+        if (c.Kind == ScriptCommandKind.ExpectText)
+        {
+            return label.Text == c.Text ? null : $"expected {c.Path} to read \"{c.Text}\", but it reads \"{label.Text}\"";
+        }
+        return c.Pattern!.IsMatch(label.Text) ? null : $"expected {c.Path} to match /{c.Text}/, but it reads \"{label.Text}\"";
+    }
+
+    private string? ExpectValue(ScriptCommand c)
+    {
+        if (!TryRead(c.Target, out var value, out var present, out var error))
+        {
+            return "expect: " + error;
+        }
+        if (c.Target.IsPref && c.ExpectAbsent)
+        {
+            return present ? $"expected pref {c.Target.Key} to be absent, but it holds {ValueText.Format(value)}" : null;
+        }
+        if (c.Target.IsPref && !present)
+        {
+            return $"expected pref {c.Target.Key} to hold {c.Text}, but it is absent";
+        }
+        return ValueText.Matches(value, c.Text) ? null : $"expected {c.Target} to hold {c.Text}, but it holds {ValueText.Format(value)}";
+    }
+
+    private string? ExpectOneOf(ScriptCommand c)
+    {
+        if (!TryRead(c.Target, out var value, out var present, out var error))
+        {
+            return "expect: " + error;
+        }
+        foreach (var v in c.Values)
+        {
+            if (c.Target.IsPref && v == "none" ? !present : present && ValueText.Matches(value, v))
+            {
+                return null;
+            }
+        }
+        var actual = present ? ValueText.Format(value) : "nothing (absent)";
+        return $"expected {c.Target} to hold one of {string.Join(' ', c.Values)}, but it holds {actual}";
+    }
+
+    private bool TryRead(ScriptTarget target, out object? value, out bool present, out string? error)
+    {
+        if (target.IsPref)
+        {
+            error = null;
+            var v = _driver.Host.Prefs.TryGet(target.Key);
+            present = v != null;
+            value = v switch
+            {
+                { Kind: PreferenceKind.Int } p => p.IntValue,
+                { Kind: PreferenceKind.Float } p => p.FloatValue,
+                { } p => p.TextValue,
+                null => null,
+            };
+            return true;
+        }
+        present = true;
+        return _members.TryGet(target.ClassName, target.MemberName, out value, out error);
+    }
+
+    private static void SetPref(PreferenceStore prefs, string key, string text)
+    {
+        var existing = prefs.TryGet(key);
+        var kind = existing?.Kind ?? Infer(text);
+        switch (kind)
+        {
+            case PreferenceKind.Int when int.TryParse(text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var i):
+                prefs.SetInt(key, i);
+                break;
+            case PreferenceKind.Float when float.TryParse(text, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var f):
+                prefs.SetFloat(key, f);
+                break;
+            default:
+                prefs.SetString(key, text);
+                break;
+        }
+    }
+
+    private static PreferenceKind Infer(string text)
+    {
+        if (int.TryParse(text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out _))
+        {
+            return PreferenceKind.Int;
+        }
+        return float.TryParse(text, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out _)
+            ? PreferenceKind.Float
+            : PreferenceKind.Text;
+    }
+
+    private string? Dump(string what, string file)
+    {
+        try
+        {
+            var full = Path.GetFullPath(file);
+            var dir = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(dir))
+            {
+                Directory.CreateDirectory(dir);
+            }
+            using var stream = File.Create(full);
+            switch (what)
+            {
+                case "tree":
+                    Dumps.WriteTree(_driver.Host, stream);
+                    break;
+                case "prefs":
+                    Dumps.WritePrefs(_driver.Host.Prefs, stream);
+                    break;
+                default:
+                    Dumps.WriteState(_members, stream);
+                    break;
+            }
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"dump: {file} could not be written: {e.Message}";
+        }
+    }
+
+    private string HiddenOrAbsent(string path)
+    {
+        foreach (var scene in _driver.Host.LoadedScenes())
+        {
+            if (scene == null)
+            {
+                continue;
+            }
+            foreach (var root in scene.Roots)
+            {
+                var slash = path.IndexOf('/', StringComparison.Ordinal);
+                var first = slash < 0 ? path : path[..slash];
+                if (root.Name == first && (slash < 0 || root.Find(path[(slash + 1)..]) != null))
+                {
+                    return "hidden";
+                }
+            }
+        }
+        return "absent or hidden";
+    }
+
+    private string Ended() => _driver.Host.QuitRequested
+        ? "the game quit before the script ended"
+        : "the window was closed before the script ended";
+}

@@ -1,0 +1,116 @@
+using Raylib_cs;
+
+namespace Mulbrecook.Desktop.Text;
+
+/// <summary>
+/// One face at one size: a Raylib font whose atlas has been copied into a texture with premultiplied
+/// alpha (everything is drawn with premultiplied blending), and a direct table from character to glyph.
+/// </summary>
+public sealed unsafe class FontFace : IDisposable
+{
+    private readonly Font _font;
+    private readonly bool _ownsFont;
+    private readonly int[] _index;
+    private readonly int _fallback;
+    private readonly float _extraAdvance;
+
+    private FontFace(Font font, bool ownsFont, Texture2D texture, float extraAdvance)
+    {
+        _font = font;
+        _ownsFont = ownsFont;
+        Texture = texture;
+        _extraAdvance = extraAdvance;
+        _index = new int[Codepoints.Limit];
+        Array.Fill(_index, -1);
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            var v = font.Glyphs[i].Value;
+            if (v >= 0 && v < _index.Length && _index[v] < 0)
+            {
+                _index[v] = i;
+            }
+        }
+        _fallback = _index['?'] >= 0 ? _index['?'] : 0;
+    }
+
+    /// <summary>The size the atlas was rasterised at, pixels.</summary>
+    public int BaseSize => _font.BaseSize;
+
+    /// <summary>The premultiplied atlas.</summary>
+    public Texture2D Texture { get; }
+
+    /// <summary>Padding around each glyph in the atlas, pixels.</summary>
+    public int Padding => _font.GlyphPadding;
+
+    /// <summary>True for the built-in fallback font.</summary>
+    public bool IsFallback => !_ownsFont;
+
+    /// <summary>Loads a font file at a size; null when it cannot be read.</summary>
+    public static FontFace? Load(string path, int size, int[] codepoints)
+    {
+        var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
+        if (!Raylib.IsFontValid(font))
+        {
+            return null;
+        }
+        var texture = Premultiplied(font.Texture);
+        Raylib.UnloadTexture(font.Texture);
+        return new FontFace(font, true, texture, 0f);
+    }
+
+    /// <summary>The built-in font, for machines without DejaVu.</summary>
+    public static FontFace Fallback()
+    {
+        var font = Raylib.GetFontDefault();
+        // The built-in font's glyph advances leave no gap; its own text drawing adds a tenth of the size.
+        return new FontFace(font, false, Premultiplied(font.Texture), 0.1f);
+    }
+
+    /// <summary>The glyph index of a character (the '?' glyph when the atlas lacks it).</summary>
+    public int GlyphIndex(char c)
+    {
+        var i = c < _index.Length ? _index[c] : -1;
+        return i >= 0 ? i : _fallback;
+    }
+
+    /// <summary>A character's pen advance as a fraction of the font size.</summary>
+    public float AdvanceEm(char c)
+    {
+        var i = GlyphIndex(c);
+        var g = _font.Glyphs[i];
+        var advance = g.AdvanceX != 0 ? g.AdvanceX : _font.Recs[i].Width;
+        return (advance / (float)_font.BaseSize) + _extraAdvance;
+    }
+
+    /// <summary>Where a glyph is in the atlas, pixels.</summary>
+    public Rectangle Source(int index) => _font.Recs[index];
+
+    /// <summary>A glyph's offset from the pen and the top of its box, pixels at the base size.</summary>
+    public (int X, int Y) Offset(int index) => (_font.Glyphs[index].OffsetX, _font.Glyphs[index].OffsetY);
+
+    /// <inheritdoc/>
+    public void Dispose()
+    {
+        Raylib.UnloadTexture(Texture);
+        if (_ownsFont)
+        {
+            // The font's own atlas texture was unloaded when the premultiplied copy was made.
+            var font = _font;
+            font.Texture = default;
+            Raylib.UnloadFontData(font.Glyphs, font.GlyphCount);
+            Raylib.MemFree(font.Recs);
+        }
+    }
+
+    private static Texture2D Premultiplied(Texture2D source)
+    {
+        var image = Raylib.LoadImageFromTexture(source);
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.ImageAlphaPremultiply(ref image);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
+    }
+}
