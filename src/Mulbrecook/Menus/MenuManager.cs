@@ -4,6 +4,7 @@ using Mulbrecook.Engine.Logging;
 using Mulbrecook.Engine.Routines;
 using Mulbrecook.Engine.Scene;
 using Mulbrecook.Engine.Ui;
+using Mulbrecook.Platform;
 
 namespace Mulbrecook.Menus;
 
@@ -29,11 +30,45 @@ public sealed partial class MenuManager : Behaviour
     /// <summary>Objects hidden when the manager starts (set in the scene).</summary>
     public SceneObject[]? disabledObjects;
 
+    /// <summary>The rating pop-up ("PopUps/PopUpRate"), resolved when the menu scene starts.</summary>
+    public SceneObject? ratePopUp;
+
+    /// <summary>The parent of the 60 level buttons ("LevelsHolder"), resolved when the menu scene starts.</summary>
+    public SceneObject? Levels;
+
+    /// <summary>The world chooser's coin label.</summary>
+    public Label? CoinsWorld;
+
+    /// <summary>The level chooser's coin label.</summary>
+    public Label? CoinsLevel;
+
+    /// <summary>The shop's coin label.</summary>
+    public Label? CoinsShop;
+
     /// <summary>Delay before the rating pop-up opens, seconds.</summary>
     public float timePopUp = 1.2f;
 
-    /// <summary>Restores the process-start value of the class-wide state.</summary>
-    public static void ResetClassState() => popupType = 1;
+    /// <summary>The store page listing the maker's other games (a setting).</summary>
+    public static string ANDROID_MORE_GAMES = DefaultAndroidMoreGames;
+
+    /// <summary>The same page in the other store (a setting; nothing opens it).</summary>
+    public static string IOS_MORE_GAMES = DefaultIosMoreGames;
+
+    private const string DefaultAndroidMoreGames = "market://search?q=pub:Tarvelin";
+    private const string DefaultIosMoreGames = "itms-apps://search?developer=tarvelin";
+
+    /// <summary>
+    /// Restores the process-start values of the menu scene's class-wide state: the back-key state,
+    /// the store links, and the rating and daily-reward counters the menus drive.
+    /// </summary>
+    public static void ResetClassState()
+    {
+        popupType = 1;
+        ANDROID_MORE_GAMES = DefaultAndroidMoreGames;
+        IOS_MORE_GAMES = DefaultIosMoreGames;
+        Retention.Rate.ResetClassState();
+        Retention.DailyRewards.ResetClassState();
+    }
 
     /// <summary>The manager on "Canvas" of the loaded scene.</summary>
     public static MenuManager? OnCanvas() => Engine.Hosting.GameHost.Current?.Find("Canvas")?.GetComponent<MenuManager>();
@@ -130,6 +165,17 @@ public sealed partial class MenuManager : Behaviour
 
     /// <summary>Closes the unlock pop-up, then opens the goal pop-up and asks the level to fill it.</summary>
     public void CloseUnlockedPopUpAndStartGoalPopUp() => StartRoutine(CloseUnlockedPopUp());
+
+    /// <summary>Opens the rating pop-up through the manager on "Canvas"; the back key then closes it.</summary>
+    public void ShowRatePopUp()
+    {
+        popupType = 9;
+        var manager = OnCanvas() ?? this;
+        manager.ShowPopUpMenu(ratePopUp ?? Owner.Require("PopUps/PopUpRate"));
+    }
+
+    /// <summary>Opens the store page of the maker's other games.</summary>
+    public void OnMoreGamesClicked() => GameServices.Current.Links.Open(ANDROID_MORE_GAMES);
 
     /// <summary>Plays the button sound.</summary>
     public void PlayButtonSound() => SoundManager.Instance!.Play_ButtonClick();

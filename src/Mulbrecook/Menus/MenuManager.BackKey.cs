@@ -1,0 +1,160 @@
+using System.Collections;
+using Mulbrecook.Engine.Input;
+using Mulbrecook.Engine.Logging;
+using Mulbrecook.Engine.Routines;
+using Mulbrecook.Engine.Scene;
+using Mulbrecook.Gameplay;
+using Mulbrecook.LevelFlow;
+using Mulbrecook.Scenes;
+using Mulbrecook.State;
+
+namespace Mulbrecook.Menus;
+
+public sealed partial class MenuManager
+{
+    // Modes a row of the level scene applies to, one bit per gameplay mode.
+    private const int Championship = 1 << 0;
+    private const int Campaign = 1 << 1;
+    private const int TimeAttack = 1 << 2;
+    private const int AnyMode = Championship | Campaign | TimeAttack;
+    private const int Unchanged = -1;
+
+    // What the back key does, by scene, gameplay mode (in the level) and back-key state. A state
+    // with no row is ignored: the main menu never closes the app.
+    private static readonly BackKeyRow[] BackKeyRows =
+    [
+        new(false, AnyMode, 2, 1.0f, BackKeyAction.Close, "Menus/ShopHolder", 1, false),
+        new(false, AnyMode, 3, 1.0f, BackKeyAction.Close, "PopUps/PopUpCrossPromotionOfferWall", 1, false),
+        new(false, AnyMode, 4, 1.0f, BackKeyAction.Close, "PopUps/PopUpSettings", 1, false),
+        new(false, AnyMode, 5, 1.0f, BackKeyAction.Close, "PopUps/PopUpInterstitial", 1, false),
+        new(false, AnyMode, 6, 1.5f, BackKeyAction.Close, "Menus/WorldChooserMenu", 1, false),
+        new(false, AnyMode, 7, 1.0f, BackKeyAction.Close, "Menus/LevelChooserMenu", 6, false),
+        new(false, AnyMode, 9, 1.0f, BackKeyAction.Close, "PopUps/PopUpRate", 1, false),
+        new(false, AnyMode, 10, 1.0f, BackKeyAction.Close, "PopUps/PopUpMessage", 2, false),
+
+        // In the championship the clock keeps running behind the pause pop-up.
+        new(true, Championship, 1, 2.0f, BackKeyAction.Open, "PopUps/PopUpPause", 2, false),
+        new(true, Championship, 2, 1.5f, BackKeyAction.Close, "PopUps/PopUpPause", 1, true),
+        new(true, Championship, 3, 1.5f, BackKeyAction.Open, "PopUps/ShopHolder", 1, false),
+        new(true, Championship, 4, 2.0f, BackKeyAction.LeaveHome, string.Empty, Unchanged, false),
+        new(true, Championship, 5, 2.0f, BackKeyAction.Close, "PopUps/PopUpMessage", 3, false),
+
+        new(true, Campaign | TimeAttack, 1, 1.5f, BackKeyAction.OpenAndPause, "PopUps/PopUpPause", 2, false),
+        new(true, Campaign, 2, 1.5f, BackKeyAction.CloseAndResume, "PopUps/PopUpPause", 1, false),
+        new(true, TimeAttack, 2, 1.5f, BackKeyAction.CloseAndResume, "PopUps/PopUpPause", 1, true),
+        new(true, Campaign | TimeAttack, 3, 1.5f, BackKeyAction.OpenAndPause, "PopUps/ShopHolder", 1, false),
+    ];
+
+    private enum BackKeyAction
+    {
+        Close,
+        Open,
+        OpenAndPause,
+        CloseAndResume,
+        LeaveHome,
+    }
+
+    /// <inheritdoc/>
+    protected override void OnUpdate()
+    {
+        var host = Host!;
+        if (!canEscape || !host.Input.GetKeyUp(Key.Escape))
+        {
+            return;
+        }
+        var row = FindBackKeyRow(host.Scenes.ActiveSceneName, GlobalVariables.GameplayMode, popupType);
+        if (row < 0)
+        {
+            return;
+        }
+        var r = BackKeyRows[row];
+        StartRoutine(LockBackKey(r.LockSeconds));
+        if (r.StateFirst)
+        {
+            popupType = r.Next;
+        }
+        PerformBackKey(r);
+        if (!r.StateFirst && r.Next != Unchanged)
+        {
+            popupType = r.Next;
+        }
+    }
+
+    private static int FindBackKeyRow(string sceneName, int mode, int state)
+    {
+        bool inLevel;
+        if (sceneName == "MainScene")
+        {
+            inLevel = false;
+        }
+        else if (sceneName == "GamePlay")
+        {
+            inLevel = true;
+        }
+        else
+        {
+            return -1;
+        }
+        var modeBit = mode is >= 0 and <= 2 ? 1 << mode : 0;
+        for (var i = 0; i < BackKeyRows.Length; i++)
+        {
+            var r = BackKeyRows[i];
+            if (r.InLevel == inLevel && r.State == state && (!inLevel || (r.Modes & modeBit) != 0))
+            {
+                return i;
+            }
+        }
+        return -1;
+    }
+
+    private void PerformBackKey(in BackKeyRow row)
+    {
+        switch (row.Action)
+        {
+            case BackKeyAction.Close:
+                ClosePopUpMenu(Owner.Require(row.Target));
+                break;
+            case BackKeyAction.Open:
+                ShowPopUpMenu(Owner.Require(row.Target));
+                break;
+            case BackKeyAction.OpenAndPause:
+                ShowPopUpMenu(Owner.Require(row.Target));
+                CallLevelTimer("PauseGame");
+                break;
+            case BackKeyAction.CloseAndResume:
+                ClosePopUpMenu(Owner.Require(row.Target));
+                CallLevelTimer("SetGameActive");
+                break;
+            case BackKeyAction.LeaveHome:
+                var generator = Host!.Find("LevelGenerator")?.GetComponent<LevelGenerator>();
+                if (generator == null)
+                {
+                    Log.Error("Back key: no LevelGenerator on a live 'LevelGenerator' to leave the level");
+                    return;
+                }
+                ControlBinding.Call(generator, "StartLoadingSceneFromGameplay", "home");
+                break;
+        }
+    }
+
+    private void CallLevelTimer(string operation)
+    {
+        var timer = Host!.Find("LevelTimer")?.GetComponent<LevelTimer>();
+        if (timer == null)
+        {
+            Log.Error("Back key: no LevelTimer on a live 'LevelTimer' for " + operation);
+            return;
+        }
+        ControlBinding.Call(timer, operation);
+    }
+
+    private IEnumerator LockBackKey(float seconds)
+    {
+        canEscape = false;
+        yield return Wait.Seconds(seconds);
+        canEscape = true;
+    }
+
+    private readonly record struct BackKeyRow(
+        bool InLevel, int Modes, int State, float LockSeconds, BackKeyAction Action, string Target, int Next, bool StateFirst);
+}

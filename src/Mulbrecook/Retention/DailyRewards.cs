@@ -1,0 +1,226 @@
+using System.Globalization;
+using Mulbrecook.Engine;
+using Mulbrecook.Engine.Animation;
+using Mulbrecook.Engine.Logging;
+using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.Ui;
+using Mulbrecook.State;
+
+namespace Mulbrecook.Retention;
+
+/// <summary>
+/// The six-day reward calendar on the "DailyReward" pop-up. Each time it becomes active it
+/// compares today's date with the last time the app was paused or quit: the day after continues
+/// the streak, a later day starts it again at day 1, the same day shows nothing. Days 1 to 5 pay
+/// 100 to 500 coins; day 6 pays none and is followed by day 1.
+/// </summary>
+public sealed class DailyRewards : Behaviour
+{
+    /// <summary>Coins per reward day, indexed by the day (index 0 unused; day 6 is not paid).</summary>
+    public static int[] DailyRewardAmount = [0, 100, 200, 300, 400, 500, 1000];
+
+    /// <summary>The current reward day, 1 to 6; 0 before the first reward. Saved under "LevelReward".</summary>
+    public static int LevelReward;
+
+    /// <summary>The reward of this showing has been collected.</summary>
+    public bool rewardCompleted;
+
+    /// <summary>The coin label inside the pop-up.</summary>
+    public Label? moneyText;
+
+    /// <summary>The stored last-quit time, parsed.</summary>
+    public DateTime quitTime;
+
+    /// <summary>The stored last-quit time as read from the store.</summary>
+    public string lastPlayDate = string.Empty;
+
+    /// <summary>The last-quit time this component last wrote.</summary>
+    public string timeQuitString = string.Empty;
+
+    /// <summary>Today's day of the month, as text.</summary>
+    public string enterDay = string.Empty;
+
+    /// <summary>Today's month, as text.</summary>
+    public string enterMonth = string.Empty;
+
+    /// <summary>Today's year, as text.</summary>
+    public string enterYear = string.Empty;
+
+    /// <summary>The day of the month of the last quit, as text.</summary>
+    public string quitDay = string.Empty;
+
+    /// <summary>The month of the last quit, as text.</summary>
+    public string quitMonth = string.Empty;
+
+    /// <summary>The year of the last quit, as text.</summary>
+    public string quitYear = string.Empty;
+
+    private const string CoinLabelPath = "AnimationHolder/Body/CoinsHolder/AnimationHolder/Text";
+
+    private enum Verdict
+    {
+        None,
+        NextDay,
+        StreakBroken,
+    }
+
+    /// <summary>Restores the process-start values of the class-wide fields.</summary>
+    public static void ResetClassState()
+    {
+        DailyRewardAmount = [0, 100, 200, 300, 400, 500, 1000];
+        LevelReward = 0;
+    }
+
+    /// <inheritdoc/>
+    protected override void OnEnabled() => CheckDailyReward();
+
+    /// <inheritdoc/>
+    protected override void OnPauseChanged(bool paused)
+    {
+        if (paused)
+        {
+            SaveQuitTime();
+        }
+    }
+
+    /// <inheritdoc/>
+    protected override void OnQuitting() => SaveQuitTime();
+
+    /// <summary>The collect button: pays days 1 to 5; day 6 only marks the reward as taken.</summary>
+    public void Collect()
+    {
+        if (LevelReward <= 5)
+        {
+            TakeReward();
+        }
+        else
+        {
+            rewardCompleted = true;
+        }
+    }
+
+    /// <summary>Credits the day's coins once, counting them up on the pop-up's label.</summary>
+    public void TakeReward()
+    {
+        if (rewardCompleted)
+        {
+            return;
+        }
+        if (LevelReward != 6)
+        {
+            var label = moneyText ?? CoinLabel();
+            StartRoutine(GlobalVariables.Instance!.moneyCounter(DailyRewardAmount[LevelReward], label));
+        }
+        rewardCompleted = true;
+    }
+
+    /// <summary>The sixth day's button: marks the reward as taken (it pays no coins).</summary>
+    public void TakeSixthReward() => rewardCompleted = true;
+
+    /// <summary>Sends the pop-up away.</summary>
+    public void HideAfterSixtDay() => Pop().Play("DailyRewardDeparting");
+
+    /// <summary>Highlights the cell of a day: its picture goes from the dull tint of the scene to full white.</summary>
+    public void SetActiveDay(int dayNumber) =>
+        DayCell(dayNumber).Require("Image").RequireComponent<Image>().Color = Color.White;
+
+    private void CheckDailyReward()
+    {
+        moneyText = CoinLabel();
+        moneyText.Text = "0";
+
+        var host = Host!;
+        var today = host.Clock.Now;
+        enterDay = today.Day.ToString(CultureInfo.InvariantCulture);
+        enterMonth = today.Month.ToString(CultureInfo.InvariantCulture);
+        enterYear = today.Year.ToString(CultureInfo.InvariantCulture);
+
+        var prefs = host.Prefs;
+        LevelReward = prefs.HasKey("LevelReward") ? prefs.GetInt("LevelReward") : 0;
+        if (!prefs.HasKey("VremeQuit"))
+        {
+            LevelReward = 0;
+            prefs.SetInt("LevelReward", 0);
+            prefs.Flush();
+            return;
+        }
+
+        lastPlayDate = prefs.GetString("VremeQuit");
+        if (!QuitTime.TryParse(lastPlayDate, out quitTime))
+        {
+            Log.Error($"DailyRewards: the saved quit time \"{lastPlayDate}\" is not a date and time");
+            return;
+        }
+        quitDay = quitTime.Day.ToString(CultureInfo.InvariantCulture);
+        quitMonth = quitTime.Month.ToString(CultureInfo.InvariantCulture);
+        quitYear = quitTime.Year.ToString(CultureInfo.InvariantCulture);
+
+        var verdict = Judge(Number(enterDay), Number(enterMonth), Number(enterYear), Number(quitDay), Number(quitMonth), Number(quitYear));
+        if (verdict == Verdict.None)
+        {
+            return;
+        }
+        LevelReward = verdict == Verdict.NextDay && LevelReward <= 5 ? LevelReward + 1 : 1;
+        ShowDay(LevelReward);
+    }
+
+    // Calendar dates only: the time of day never matters. Across a year change only "31st, then
+    // the 1st" continues the streak; the months are not compared there.
+    private static Verdict Judge(int ed, int em, int ey, int qd, int qm, int qy)
+    {
+        if (ey > qy)
+        {
+            return qd == 31 && ed == 1 ? Verdict.NextDay : Verdict.StreakBroken;
+        }
+        if (em == qm)
+        {
+            var gap = ed - qd;
+            return gap == 1 ? Verdict.NextDay : gap > 1 ? Verdict.StreakBroken : Verdict.None;
+        }
+        if (ed != 1)
+        {
+            return Verdict.StreakBroken;
+        }
+        var lastDay = qm switch
+        {
+            1 or 3 or 5 or 7 or 8 or 10 or 12 => qd == 31,
+            4 or 6 or 9 or 11 => qd == 30,
+            _ => qd >= 28,
+        };
+        return lastDay ? Verdict.NextDay : Verdict.StreakBroken;
+    }
+
+    private void ShowDay(int day)
+    {
+        Pop().Play("DailyRewardArrival");
+        SetActiveDay(day);
+        DayCell(day).RequireComponent<Animator>().Play("DailyRewardDay");
+        var prefs = Host!.Prefs;
+        prefs.SetInt("LevelReward", day);
+        prefs.Flush();
+    }
+
+    private void SaveQuitTime()
+    {
+        var host = Host ?? Engine.Hosting.GameHost.Current;
+        if (host == null)
+        {
+            return;
+        }
+        var text = QuitTime.Format(host.Clock.Now);
+        host.Prefs.SetString("VremeQuit", text);
+        timeQuitString = text;
+        host.Prefs.Flush();
+    }
+
+    private static int Number(string text) => int.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture);
+
+    private Animator Pop() => Owner.RequireComponent<Animator>();
+
+    private Label CoinLabel() => Owner.Require(CoinLabelPath).RequireComponent<Label>();
+
+    // The cells are found by name anywhere in the pop-up, hidden or shown.
+    private SceneObject DayCell(int day) =>
+        Owner.FindDescendant("Day" + day.ToString(CultureInfo.InvariantCulture))
+            ?? throw new InvalidOperationException($"the daily reward pop-up has no cell 'Day{day}'");
+}
