@@ -197,11 +197,9 @@ internal static partial class FillingLayers
         foreach (var (x, y, col, s) in new[] { (52f, 40f, "#e8322a", 2), (120f, 42f, "#4faa2e", 4), (188f, 40f, "#f4b21c", 6) })
         {
             var colour = Ink.Hex(col);
-            var outer = Ink.Blob(x, y, 42, 15, 3, 0.08f, s);
-            Ink.Lifted(c, outer, Ink.Vertical(y - 15, y + 15, Ink.Lighter(colour, 0.2f), Ink.Darker(colour, 0.25f)), L);
-            var hole = Ink.Blob(x, y, 33, 9, 3, 0.1f, s);
-            c.Fill(hole, Brush.Solid(Ink.Lighter(colour, 0.75f)));
-            c.Stroke(hole, Brush.Stroke(Ink.Outline, 2f));
+            var ring = Ink.BlobRing(x, y, 42, 15, 28, 7, 3, 0.08f, s);
+            Ink.Lifted(c, ring, Ink.Vertical(y - 15, y + 15, Ink.Lighter(colour, 0.2f), Ink.Darker(colour, 0.25f)), L);
+            c.Stroke(Ink.Blob(x, y, 35, 11, 3, 0.08f, s), Brush.Stroke(Ink.Lighter(colour, 0.45f).WithAlpha(0.7f), 1.6f));
         }
     }
 

@@ -85,14 +85,21 @@ internal static class Ink
     /// A closed blob around (cx,cy): an ellipse whose radius wobbles with <paramref name="bumps"/> lobes
     /// of relative depth <paramref name="depth"/>, plus a fixed per-seed irregularity so it looks hand-made.
     /// </summary>
-    public static VectorPath Blob(float cx, float cy, float rx, float ry, int bumps, float depth, int seed, float rotation = 0f)
+    public static VectorPath Blob(float cx, float cy, float rx, float ry, int bumps, float depth, int seed, float rotation = 0f) =>
+        AddBlob(new VectorPath(), cx, cy, rx, ry, bumps, depth, seed, rotation, reverse: false);
+
+    /// <summary>A wobbly ring (a pepper slice): a <see cref="Blob"/> with a matching blob-shaped hole.</summary>
+    public static VectorPath BlobRing(float cx, float cy, float rx, float ry, float holeRx, float holeRy, int bumps, float depth, int seed) =>
+        AddBlob(AddBlob(new VectorPath(), cx, cy, rx, ry, bumps, depth, seed, 0f, reverse: false), cx, cy, holeRx, holeRy, bumps, depth, seed, 0f, reverse: true);
+
+    private static VectorPath AddBlob(VectorPath p, float cx, float cy, float rx, float ry, int bumps, float depth, int seed, float rotation, bool reverse)
     {
         var steps = Math.Max(24, bumps * 6);
-        var p = new VectorPath();
         for (var i = 0; i <= steps; i++)
         {
-            var t = i * MathF.Tau / steps;
-            var wobble = 1f + (depth * MathF.Cos(bumps * t)) + (depth * 0.4f * Jitter(i % steps, seed));
+            var k = reverse ? (steps - i) % steps : i % steps;
+            var t = k * MathF.Tau / steps;
+            var wobble = 1f + (depth * MathF.Cos(bumps * t)) + (depth * 0.4f * Jitter(k, seed));
             var (x, y) = Turn(MathF.Cos(t) * rx * wobble, MathF.Sin(t) * ry * wobble, rotation);
             if (i == 0)
             {
