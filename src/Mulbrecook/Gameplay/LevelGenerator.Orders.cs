@@ -121,7 +121,7 @@ public sealed partial class LevelGenerator
         var unlocked = GlobalVariables.numberOfUnlockedIngredients;
         var height = Uniform(FirstFilling, maxNumberOfIngredientsPerOrder);
         numberOfIngredientsForMainMeal = height;
-        var line = new StringBuilder("Ingredient List ");
+        var line = new StringBuilder("Ingredient List");
         for (var p = 0; p < height; p++)
         {
             int ingredient;

@@ -168,6 +168,60 @@ internal sealed class LevelSceneFixture : IDisposable
         Headless.Run(1.55f);
     }
 
+    /// <summary>Draws the next order as given (a valid burger, bottom bun first, or none; distinct side foods in draw order).</summary>
+    public void Order(int[] burger, params int[] sides)
+    {
+        var g = Generator;
+        var draws = new List<int>();
+        if (Setup.Mode == 1)
+        {
+            draws.Add((LevelGenerator.lastCharacter + 1) % g.maxNumberOfCharachters);
+        }
+        draws.Add(sides.Length);
+        if (g.firstOrder && sides.Length > 0)
+        {
+            throw new InvalidOperationException("the first order of a level has no side foods");
+        }
+        if (!g.firstOrder && sides.Length > 0)
+        {
+            draws.Add(burger.Length > 0 ? 1 : 0);
+        }
+        if (burger.Length > 0)
+        {
+            draws.Add(burger.Length);
+            for (var p = 1; p < burger.Length - 1; p++)
+            {
+                draws.Add(burger[p]);
+            }
+        }
+        var left = Enumerable.Range(1, g.maxNumberOfSideFoodOrders).ToList();
+        foreach (var s in sides)
+        {
+            draws.Add(left.IndexOf(s));
+            left.Remove(s);
+        }
+        Random.QueueInts([.. draws]);
+        g.GenerateNewOrder();
+        if (Random.PendingInts != 0)
+        {
+            throw new InvalidOperationException("the order did not take the draws it was given");
+        }
+    }
+
+    /// <summary>Taps every item of the current order: the burger bottom up, then the side foods.</summary>
+    public void ServeCurrentOrder()
+    {
+        var g = Generator;
+        foreach (var i in g.ingredientsList.ToArray())
+        {
+            g.ClickedIngredient(i);
+        }
+        foreach (var s in g.sideFoodOrdersBackUp.ToArray())
+        {
+            g.ClickedSideFood(s - 1);
+        }
+    }
+
     public void Dispose() => Headless.Dispose();
 
     private static SceneObject? FindByName(SceneObject root, string path)
