@@ -15,6 +15,7 @@ public static class MulbrecookGame
     public static void Install(GameHost host, GameServices services)
     {
         GameServices.Current = services;
+        State.GlobalVariables.ChefTimerSource = LevelFlow.ChampionshipCooldown.SecondsLeftForQuit;
         host.Resources.AddAssembly(typeof(MulbrecookGame).Assembly);
         SortingLayers.Configure("Background", "Default", "Foreground", "Effects", "UI", "Overlay");
         var scenes = host.Scenes;
@@ -44,5 +45,9 @@ public static class MulbrecookGame
         Audio.SoundManager.ResetClassState();
         Menus.MenuManager.ResetClassState();
         Menus.AnimEvents.ResetClassState();
+        LevelFlow.Timer.ResetClassState();
+        Ads.AdsManager.ResetClassState();
+        Platform.Ads.LocalAds.ResetClassState();
+        State.GlobalVariables.ChefTimerSource = LevelFlow.ChampionshipCooldown.SecondsLeftForQuit;
     }
 }

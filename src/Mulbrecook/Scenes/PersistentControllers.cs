@@ -29,6 +29,7 @@ public static class PersistentControllers
         {
             SoundManager.CreateIn(scene);
         }
+        if (!Survives(host, "AdsManager")) Ads.AdsManager.CreateIn(scene);
     }
 
     private static bool Survives(Engine.Hosting.GameHost? host, string name)
