@@ -26,10 +26,20 @@ public sealed class TestCardBehaviour : Behaviour
     /// <summary>The button kept pressed.</summary>
     public SceneObject? HeldButton { get; set; }
 
+    /// <summary>The title label, showing <see cref="TestCardState.caption"/>.</summary>
+    public Label? Title { get; set; }
+
+    /// <summary>The star turned by <see cref="TestCardState.starSpin"/>.</summary>
+    public SceneObject? Star { get; set; }
+
+    /// <summary>The block shown by <see cref="TestCardState.showHidden"/>.</summary>
+    public SceneObject? HiddenBlock { get; set; }
+
     /// <summary>Counts one click.</summary>
     public void CountClick()
     {
         Clicks++;
+        TestCardState.totalClicks++;
         if (Counter != null)
         {
             Counter.Text = "Clicks: " + Clicks.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -56,6 +66,9 @@ public sealed class TestCardBehaviour : Behaviour
         CountClick();
     }
 
+    /// <summary>Fails on purpose, for checking how a failure inside an operation is reported.</summary>
+    public void Fail(string reason) => throw new InvalidOperationException(reason);
+
     /// <inheritdoc/>
     protected override void OnStarted()
     {
@@ -64,6 +77,20 @@ public sealed class TestCardBehaviour : Behaviour
             var m = HeldButton.Transform.WorldMatrix;
             Host.Input.QueuePointerDown(Vector2.Transform(Vector2.Zero, m));
         }
+    }
+
+    /// <inheritdoc/>
+    protected override void OnUpdate()
+    {
+        if (Title != null)
+        {
+            Title.Text = TestCardState.caption;
+        }
+        if (Star != null && TestCardState.starSpin != 0 && Host != null)
+        {
+            Star.Transform.Rotation += TestCardState.starSpin * Host.Time.DeltaTime;
+        }
+        HiddenBlock?.SetActive(TestCardState.showHidden);
     }
 
     /// <inheritdoc/>

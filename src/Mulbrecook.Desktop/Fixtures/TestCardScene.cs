@@ -50,7 +50,7 @@ public static class TestCardScene
         star.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1);
 
         // Row 2: labels.
-        TextLabel(canvas, "Title", new Vector2(-500, 120), new Vector2(800, 110), "Mulbrecook", 90, Color.White, bold: true, outline: Color.Black);
+        var title = TextLabel(canvas, "Title", new Vector2(-500, 120), new Vector2(800, 110), "Mulbrecook", 90, Color.White, bold: true, outline: Color.Black);
         TextLabel(canvas, "RichText", new Vector2(350, 120), new Vector2(900, 80), "<color=yellow>Yellow</color> <b>bold</b> <i>italic</i> <size=60>big</size>", 44, Color.White);
         var wrapped = TextLabel(canvas, "Wrapped", new Vector2(-500, -20), new Vector2(500, 150), "A long line of words that has to wrap onto more lines", 36, new Color(0.8f, 0.9f, 1f));
         wrapped.GetComponent<Label>()!.WordWrap = true;
@@ -66,6 +66,8 @@ public static class TestCardScene
         var save = ButtonObject(canvas, "SaveButton", new Vector2(500, -250), "Save", true);
         save.GetComponent<Button>()!.OnClick(card.SaveClicks);
         card.HeldButton = held;
+        card.Title = title.GetComponent<Label>();
+        card.Star = star;
         card.Counter = TextLabel(canvas, "ClickCounter", new Vector2(200, -360), new Vector2(300, 60), "Clicks: 0", 40, Color.White).GetComponent<Label>();
 
         // Row 4: clipping, a faded group, particles and a hidden object.
@@ -79,6 +81,7 @@ public static class TestCardScene
         sparks.AddComponent(new ParticleEmitter { Sprite = TestCardArt.Dot, Rate = 30, Lifetime = 1.2f, StartSize = 30, EndSize = 60, Speed = 100, StartColor = new Color(1f, 0.8f, 0.3f), EndColor = new Color(1f, 0.3f, 0f, 0f) });
         var hidden = Block(canvas, "HiddenBlock", new Vector2(400, -450), new Vector2(100, 100), Color.Red);
         hidden.SetActive(false);
+        card.HiddenBlock = hidden;
     }
 
     private static SceneObject Block(SceneObject parent, string name, Vector2 position, Vector2 size, Color color)

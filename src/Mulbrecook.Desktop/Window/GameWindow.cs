@@ -26,7 +26,10 @@ public sealed class GameWindow : IFrameDriver, IDisposable
     private readonly FrameRateOverlay _overlay = new();
     private readonly Action _render;
     private ScreenLayout _layout;
-    private WindowSettings _windowed;
+    private int _windowedWidth;
+    private int _windowedHeight;
+    private int? _windowedX;
+    private int? _windowedY;
     private bool _fullscreen;
     private string? _shotPath;
     private string? _shotError;
@@ -40,7 +43,10 @@ public sealed class GameWindow : IFrameDriver, IDisposable
         Host = host;
         _log = log;
         _dataDirectory = dataDirectory;
-        _windowed = settings with { Fullscreen = false };
+        _windowedWidth = settings.Width;
+        _windowedHeight = settings.Height;
+        _windowedX = settings.X;
+        _windowedY = settings.Y;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (!unthrottled)
@@ -134,7 +140,8 @@ public sealed class GameWindow : IFrameDriver, IDisposable
     }
 
     /// <summary>Writes the window's size, place and full-screen state for the next run.</summary>
-    public void SaveSettings() => (_windowed with { Fullscreen = _fullscreen }).TrySave(_dataDirectory, _log.Write);
+    public void SaveSettings() =>
+        new WindowSettings { Width = _windowedWidth, Height = _windowedHeight, X = _windowedX, Y = _windowedY, Fullscreen = _fullscreen }.TrySave(_dataDirectory, _log.Write);
 
     /// <inheritdoc/>
     public void Dispose()
@@ -181,10 +188,19 @@ public sealed class GameWindow : IFrameDriver, IDisposable
         }
     }
 
+    // Only changes are passed on: the host's notices capture their argument and so allocate per call.
     private void NotifyWindowState()
     {
-        Host.NotifyFocus(Raylib.IsWindowFocused());
-        Host.NotifyPause(Raylib.IsWindowMinimized());
+        var focused = Raylib.IsWindowFocused();
+        if (focused != Host.HasFocus)
+        {
+            Host.NotifyFocus(focused);
+        }
+        var minimised = Raylib.IsWindowMinimized();
+        if (minimised != Host.IsPaused)
+        {
+            Host.NotifyPause(minimised);
+        }
     }
 
     private void ToggleFullscreen()
@@ -200,13 +216,11 @@ public sealed class GameWindow : IFrameDriver, IDisposable
         {
             return;
         }
-        var w = Raylib.GetScreenWidth();
-        var h = Raylib.GetScreenHeight();
         var p = Raylib.GetWindowPosition();
-        if (w != _windowed.Width || h != _windowed.Height || (int)p.X != _windowed.X || (int)p.Y != _windowed.Y)
-        {
-            _windowed = new WindowSettings { Width = w, Height = h, X = (int)p.X, Y = (int)p.Y };
-        }
+        _windowedWidth = Raylib.GetScreenWidth();
+        _windowedHeight = Raylib.GetScreenHeight();
+        _windowedX = (int)p.X;
+        _windowedY = (int)p.Y;
     }
 
     internal Vector2 CanvasToScreen(Vector2 canvas) => _layout.ToScreen(canvas);

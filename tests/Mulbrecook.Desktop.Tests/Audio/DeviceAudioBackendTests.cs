@@ -1,0 +1,117 @@
+using System.Diagnostics;
+using Mulbrecook.Desktop.Audio;
+using Mulbrecook.Desktop.Tests.Support;
+using Mulbrecook.Engine.Audio;
+using Mulbrecook.Engine.Logging;
+
+namespace Mulbrecook.Desktop.Tests.Audio;
+
+/// <summary>The real sound path, on a PulseAudio null sink: clips play, pause, resume where they were, seek, loop and end.</summary>
+public sealed class DeviceAudioBackendTests : IClassFixture<PulseAudioServer>
+{
+    private readonly PulseAudioServer _server;
+
+    public DeviceAudioBackendTests(PulseAudioServer server) => _server = server;
+
+    [SkippableFact]
+    public void A_clip_plays_pauses_and_resumes_at_its_position_and_ends_by_itself()
+    {
+        Skip.IfNot(_server.Available, _server.Reason);
+        using var log = new DebugLog();
+        using var backend = DeviceAudioBackend.TryOpen(log);
+        Assert.NotNull(backend);
+        var voice = backend!.CreateVoice(Tone("tone", 3f), AudioCategory.Effects);
+
+        voice.Play();
+        Assert.True(voice.IsPlaying);
+        // The device starts late after it opens; wait for the position to move before timing anything.
+        Assert.True(PumpUntil(backend, () => voice.Position > 0.3f, 8), "the clip never advanced");
+
+        voice.Pause();
+        var paused = voice.Position;
+        Assert.False(voice.IsPlaying);
+        Pump(backend, 0.4f);
+        Assert.Equal(paused, voice.Position, 0.02f);
+
+        voice.Resume();
+        Assert.True(voice.IsPlaying);
+        Assert.True(PumpUntil(backend, () => voice.Position > paused + 0.2f, 5), "the clip did not go on after resuming");
+        Assert.True(voice.Position < paused + 1.5f, $"it went on from {voice.Position}, not from where it paused ({paused})");
+
+        Assert.True(PumpUntil(backend, () => !voice.IsPlaying, 8), "the clip did not end");
+        Assert.Equal(0f, voice.Position, 0.001f);
+    }
+
+    [SkippableFact]
+    public void Setting_the_position_before_playing_starts_there_and_stop_rewinds()
+    {
+        Skip.IfNot(_server.Available, _server.Reason);
+        using var log = new DebugLog();
+        using var backend = DeviceAudioBackend.TryOpen(log);
+        Assert.NotNull(backend);
+        var voice = backend!.CreateVoice(Tone("long", 6f), AudioCategory.Music);
+
+        voice.Position = 4f;
+        voice.Play();
+        Assert.True(PumpUntil(backend, () => voice.Position > 4.05f, 8), $"the clip did not start at 4 s (at {voice.Position})");
+        Assert.True(voice.Position < 5.5f);
+
+        voice.Stop();
+        Assert.False(voice.IsPlaying);
+        Assert.Equal(0f, voice.Position, 0.001f);
+    }
+
+    [SkippableFact]
+    public void A_looping_clip_goes_round_and_keeps_playing()
+    {
+        Skip.IfNot(_server.Available, _server.Reason);
+        using var log = new DebugLog();
+        using var backend = DeviceAudioBackend.TryOpen(log);
+        Assert.NotNull(backend);
+        var voice = backend!.CreateVoice(Tone("loop", 0.5f), AudioCategory.Music);
+        voice.Loop = true;
+        voice.Play();
+
+        var wrapped = false;
+        var last = 0f;
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed < TimeSpan.FromSeconds(8) && !wrapped)
+        {
+            backend.Update(0.016f);
+            var p = voice.Position;
+            wrapped = p + 0.2f < last;
+            last = p;
+            Thread.Sleep(16);
+        }
+        Assert.True(wrapped, "the position never went back to the start");
+        Assert.True(voice.IsPlaying);
+    }
+
+    private static AudioClip Tone(string name, float seconds)
+    {
+        const int rate = 22050;
+        var samples = new float[(int)(seconds * rate)];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            samples[i] = 0.2f * MathF.Sin(2 * MathF.PI * 440 * i / rate);
+        }
+        return new AudioClip(name, samples, rate);
+    }
+
+    private static void Pump(IAudioBackend backend, float seconds) => PumpUntil(backend, static () => false, seconds);
+
+    private static bool PumpUntil(IAudioBackend backend, Func<bool> condition, float seconds)
+    {
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed.TotalSeconds < seconds)
+        {
+            backend.Update(0.016f);
+            if (condition())
+            {
+                return true;
+            }
+            Thread.Sleep(16);
+        }
+        return condition();
+    }
+}

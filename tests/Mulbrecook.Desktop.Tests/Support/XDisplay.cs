@@ -1,0 +1,73 @@
+using System.Diagnostics;
+using Mulbrecook.Desktop.Window;
+
+namespace Mulbrecook.Desktop.Tests.Support;
+
+/// <summary>
+/// An X display for the window tests: the one in DISPLAY when it answers, else an Xvfb server started
+/// here on :97 (and stopped at the end). The window tests skip with the reason when neither is possible.
+/// </summary>
+public sealed class XDisplay : IDisposable
+{
+    private const string OwnDisplay = ":97";
+    private readonly Process? _xvfb;
+
+    public XDisplay()
+    {
+        var current = Environment.GetEnvironmentVariable("DISPLAY");
+        if (!string.IsNullOrEmpty(current) && DisplayProbe.WhyNoDisplay() == null)
+        {
+            Name = current;
+            return;
+        }
+        if (DisplayProbe.WhyNoDisplay(n => n == "DISPLAY" ? OwnDisplay : null) == null)
+        {
+            Name = OwnDisplay;
+            return;
+        }
+        var xvfb = Tools.Find("Xvfb");
+        if (xvfb == null)
+        {
+            Reason = "no X display and Xvfb is not installed (apt-get install xvfb)";
+            return;
+        }
+        var start = new ProcessStartInfo(xvfb) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var a in new[] { OwnDisplay, "-screen", "0", "1920x1080x24", "-nolisten", "tcp" })
+        {
+            start.ArgumentList.Add(a);
+        }
+        _xvfb = Process.Start(start)!;
+        _xvfb.BeginErrorReadLine();
+        _xvfb.BeginOutputReadLine();
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            if (DisplayProbe.WhyNoDisplay(n => n == "DISPLAY" ? OwnDisplay : null) == null)
+            {
+                Name = OwnDisplay;
+                return;
+            }
+            Thread.Sleep(100);
+        }
+        Reason = "Xvfb did not start within 10 s";
+    }
+
+    /// <summary>The display to use ("" when none).</summary>
+    public string Name { get; } = string.Empty;
+
+    /// <summary>True when a display answers.</summary>
+    public bool Available => Name.Length > 0;
+
+    /// <summary>Why there is none.</summary>
+    public string Reason { get; } = string.Empty;
+
+    public void Dispose()
+    {
+        if (_xvfb is { HasExited: false })
+        {
+            _xvfb.Kill();
+            _xvfb.WaitForExit(5000);
+        }
+        _xvfb?.Dispose();
+    }
+}
