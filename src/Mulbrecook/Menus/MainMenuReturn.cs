@@ -5,20 +5,27 @@ namespace Mulbrecook.Menus;
 
 /// <summary>
 /// Sits on the world chooser: its closing animation calls <see cref="ReturnToMainMenu"/>, which
-/// brings back the main menu that left when the chooser opened (the chooser is a pop-up over it).
+/// brings back the main menu that left when the chooser opened over it.
 /// </summary>
 public sealed class MainMenuReturn : Behaviour
 {
-    /// <summary>Plays the main menu's arrival when it is still the current menu.</summary>
+    /// <summary>The main menu comes back: it arrives again, or opens again when the chooser had become the current menu.</summary>
     public void ReturnToMainMenu()
     {
         var canvas = Host!.Find("Canvas");
         var manager = canvas?.GetComponent<MenuManager>();
         var current = manager?.currentMenu;
-        if (current == null || current.Owner.Name != "MainMenu" || !current.Owner.ActiveSelf)
+        if (manager == null || current == null)
         {
             return;
         }
-        current.Owner.RequireComponent<Animator>().Play("Arriving");
+        if (current.Owner == Owner)
+        {
+            manager.ShowMenu(canvas!.Require("Menus/MainMenu"));
+        }
+        else if (current.Owner.Name == "MainMenu" && current.Owner.ActiveSelf)
+        {
+            current.Owner.RequireComponent<Animator>().Play("Arriving");
+        }
     }
 }

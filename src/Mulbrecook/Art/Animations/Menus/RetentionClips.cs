@@ -29,11 +29,12 @@ public static class RetentionClips
             .Show("AnimationHolder", (0, true), (0.5f, false));
     }
 
-    /// <summary>Today's cell breathes; on the sixth day its own button comes up too.</summary>
+    /// <summary>Today's cell (its "Image" and "Icon") breathes; on the sixth day its own button comes up too.</summary>
     public static AnimationClip DailyRewardDay(string? extraShown = null)
     {
         var clip = new AnimationClip("DailyRewardDay", 1.2f, loop: true)
-            .Curve(string.Empty, TrackProperty.Scale, Ease.InOutQuad, (0, 1), (0.6f, 1.08f), (1.2f, 1));
+            .Curve("Image", TrackProperty.Scale, Ease.InOutQuad, (0, 1), (0.6f, 1.08f), (1.2f, 1))
+            .Curve("Icon", TrackProperty.Scale, Ease.InOutQuad, (0, 1), (0.6f, 1.2f), (1.2f, 1));
         if (extraShown != null)
         {
             clip.Show(extraShown, (0, true));

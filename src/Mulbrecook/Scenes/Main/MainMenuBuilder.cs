@@ -1,0 +1,90 @@
+using System.Globalization;
+using Mulbrecook.Art.Animations.Menus;
+using Mulbrecook.Engine.Animation;
+using Mulbrecook.Engine.Input;
+using Mulbrecook.Engine.Scene;
+using Mulbrecook.Menus;
+using Mulbrecook.Retention;
+
+namespace Mulbrecook.Scenes.Main;
+
+/// <summary>
+/// "Canvas/Menus/MainMenu": the logo, play, the round buttons (settings, shop, more games, daily
+/// gifts), the coin holder "CoinHomeHolder" with its video offer, and a ribbon for the
+/// cross-promotion. Its animator leaves with "Departing", whose end opens the world chooser.
+/// </summary>
+internal static class MainMenuBuilder
+{
+    public static SceneObject Build(SceneObject menus, MenuManager manager)
+    {
+        var ui = MenuKit.Ui;
+        var menu = MenuKit.FullMenu(menus, "MainMenu", MainMenuClips.Open(), PanelClips.Close());
+        var animator = menu.RequireComponent<Animator>();
+        animator.AddState(MainMenuClips.Departing());
+        animator.AddState(MainMenuClips.Arriving());
+        menu.AddComponent<AnimEvents>();
+        var holder = UiFactory.Stretch(menu, "AnimationHolder");
+
+        var logo = UiFactory.Rect(holder, "LogoHolder", 0, 215, 900, 360);
+        UiFactory.AddPicture(logo, ui.Logo);
+
+        MenuKit.Button(holder, "ButtonPlay", ui.ButtonGreen, 0, -110, 480, 172, "PLAY", ui.IconPlay, Key.Enter)
+            .Bind(manager, "PlayButtonSound")
+            .Bind(manager, "ChangePopUpType", 6)
+            .Bind(manager, "StartWorldChooser");
+
+        var buttons = UiFactory.Rect(holder, "ButtonsHolder", 0, -360, 1000, 200);
+        var popUps = menus.Parent!.Require("PopUps");
+        var shop = menus.Require("ShopHolder");
+        RoundWithCaption(buttons, "ButtonSettings", ui.IconSettings, -375, "Settings")
+            .Clicky(manager, "ShowPopUpMenu", popUps.Require("PopUpSettings"))
+            .Bind(manager, "ChangePopUpType", 4);
+        RoundWithCaption(buttons, "ButtonShop", ui.IconShop, -125, "Shop")
+            .Clicky(manager, "ShowPopUpMenu", shop)
+            .Bind(manager, "ChangePopUpType", 2)
+            .Bind(manager, "RefreshShopCoins");
+        RoundWithCaption(buttons, "ButtonMoreGames", ui.IconMoreGames, 125, "More games")
+            .Clicky(manager, "ShowPopUpMenu", popUps.Require("PopUpCrossPromotionOfferWall"))
+            .Bind(manager, "ChangePopUpType", 3);
+        var gift = RoundWithCaption(buttons, "ButtonDailyReward", ui.IconGift, 375, "Daily gifts");
+        gift.Bind(manager, "PlayButtonSound");
+        gift.OnClick(() => manager.ShowPopUpMessage("DAILY GIFTS", DailyGiftsText(DailyRewards.LevelReward)));
+        gift.BindingName = "MenuManager.ShowPopUpMessage";
+
+        var coins = UiFactory.Rect(holder, "CoinHomeHolder", 700, MenuKit.HeaderY, 320, 90);
+        UiFactory.AddPicture(coins, ui.CoinHolder);
+        var coinsAnimator = coins.AddComponent<Animator>();
+        coinsAnimator.AddState(MainMenuClips.HomeCoinsWatchVideo());
+        UiFactory.Picture(coins, "Coin", ui.IconCoin, -125, 2, 96, 96).BlocksClicks = false;
+        UiFactory.Text(coins, "CoinHomeText", "0", 30, 2, 220, 70, 46);
+        MenuKit.Button(coins, "ButtonWatchVideo", ui.ButtonOrange, -300, 0, 230, 90, "+100", ui.IconVideo)
+            .Bind(manager, "PlayButtonSound")
+            .Bind(manager, "ShowVideoReward", 0);
+
+        var ribbon = MenuKit.Button(holder, "ButtonFromOurKitchen", ui.Ribbon, -640, -470, 560, 112, "FROM OUR KITCHEN");
+        ribbon.Clicky(manager, "ShowPopUpMenu", popUps.Require("PopUpInterstitial"))
+            .Bind(manager, "ChangePopUpType", 5);
+        return menu;
+    }
+
+    private static Engine.Ui.Button RoundWithCaption(SceneObject parent, string name, Engine.Art.Sprite icon, float x, string caption)
+    {
+        var b = MenuKit.RoundButton(parent, name, icon, x, 20, 160);
+        UiFactory.Text(b.Owner, "Caption", caption, 0, -110, 240, 52, 36);
+        return b;
+    }
+
+    /// <summary>What the gift button tells about the streak on reward day <paramref name="day"/> (0 before the first).</summary>
+    public static string DailyGiftsText(int day)
+    {
+        const string Rules = "Come back every day: days 1 to 5 pay 100 to 500 coins.";
+        if (day <= 0)
+        {
+            return Rules + " Your first gift comes tomorrow.";
+        }
+        var next = day >= 6 ? 1 : day + 1;
+        var prize = next == 6 ? "the chef's thanks (no coins)" : DailyRewards.DailyRewardAmount[next].ToString(CultureInfo.InvariantCulture) + " coins";
+        return "You are on day " + day.ToString(CultureInfo.InvariantCulture) + " of your streak. Tomorrow, day "
+            + next.ToString(CultureInfo.InvariantCulture) + ": " + prize + ". Miss a day and the streak starts again at day 1.";
+    }
+}

@@ -1,0 +1,78 @@
+using Mulbrecook.Audio;
+using Mulbrecook.Engine.Art;
+using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.Ui;
+using Mulbrecook.Menus;
+
+namespace Mulbrecook.Scenes.Main;
+
+/// <summary>
+/// "Canvas/PopUps/PopUpSettings": the music and sound toggles (their off marks "MusicOnOff" and
+/// "SoundOnOff" hidden while on), a volume slider for each (saved as "MusicVolume" and
+/// "EffectsVolume"), and a close control.
+/// </summary>
+internal static class SettingsPopUpBuilder
+{
+    private const float Width = 1200f;
+    private const float Height = 880f;
+
+    public static SceneObject Build(SceneObject popUps, MenuManager manager)
+    {
+        var ui = MenuKit.Ui;
+        var popUp = MenuKit.PopUp(popUps, "PopUpSettings", "SETTINGS", Width, Height);
+        var settings = popUp.AddComponent<SoundSettings>();
+        var body = MenuKit.Body(popUp);
+        var content = MenuKit.Content(popUp);
+        MenuKit.CloseButton(body, Width, Height)
+            .Clicky(manager, "ClosePopUpMenu", popUp)
+            .Bind(manager, "ChangePopUpType", 1);
+
+        Toggle(content, "ButtonMusic", "MusicOnOff", ui.IconMusic, -200, "MUSIC").Bind(settings, "MusicOnOff");
+        Toggle(content, "ButtonSound", "SoundOnOff", ui.IconSound, 200, "SOUND").Bind(manager, "PlayButtonSound").Bind(settings, "SoundOnOff");
+
+        Slider(content, "MusicVolume", "Music volume", -70, manager);
+        Slider(content, "EffectsVolume", "Effects volume", -210, manager);
+        return popUp;
+    }
+
+    private static Button Toggle(SceneObject parent, string name, string offMark, Sprite icon, float x, string caption)
+    {
+        var ui = MenuKit.Ui;
+        var b = MenuKit.Button(parent, name, ui.ToggleBase, x, 150, 170, 170);
+        UiFactory.Picture(b.Owner, "Icon", icon, 0, 4, 104, 104).BlocksClicks = false;
+        var mark = UiFactory.Picture(b.Owner, offMark, ui.IconOffMark, 0, 4, 150, 150);
+        mark.BlocksClicks = false;
+        mark.Enabled = false;
+        MenuKit.Paragraph(b.Owner, "Caption", caption, 0, -120, 220, 56, 38).Bold = true;
+        return b;
+    }
+
+    // A slider is a track button with its fill and a knob, between − and + buttons; its
+    // component drags the knob and saves the value.
+    private static void Slider(SceneObject parent, string key, string caption, float y, MenuManager manager)
+    {
+        var ui = MenuKit.Ui;
+        var row = UiFactory.Rect(parent, key, 0, y, 1080, 110);
+        var label = MenuKit.Paragraph(row, "Caption", caption, -400, 0, 260, 60, 38);
+        label.Alignment = TextAlignment.Left;
+        label.Bold = true;
+
+        var slider = row.AddComponent<VolumeSlider>();
+        slider.key = key;
+        MenuKit.Button(row, "ButtonDown", ui.ButtonRound, -190, 0, 80, 80, "-").Bind(manager, "PlayButtonSound").Bind(slider, "StepDown");
+        var track = MenuKit.Button(row, "Track", ui.SliderTrack, 100, 0, 440, 40);
+        var fill = UiFactory.Picture(track.Owner, "Fill", ui.ProgressFill, 0, 0, 432, 30);
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.BlocksClicks = false;
+        var knobHolder = UiFactory.Rect(row, "KnobHolder", 100, 0, 440, 80);
+        var knob = MenuKit.Button(knobHolder, "Knob", ui.SliderKnob, 0, 0, 76, 76);
+        MenuKit.Button(row, "ButtonUp", ui.ButtonRound, 390, 0, 80, 80, "+").Bind(manager, "PlayButtonSound").Bind(slider, "StepUp");
+        var value = UiFactory.Text(row, "TextValue", "100%", 480, 0, 110, 60, 38, UiFactory.TextDark, outline: false);
+        value.Alignment = TextAlignment.Right;
+
+        slider.track = track;
+        slider.knob = knob;
+        slider.fill = fill;
+        slider.valueLabel = value;
+    }
+}

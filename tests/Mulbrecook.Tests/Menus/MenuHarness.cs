@@ -1,0 +1,82 @@
+using Mulbrecook.Engine.Hosting;
+using Mulbrecook.Engine.Input;
+using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.Storage;
+using Mulbrecook.Engine.Ui;
+using Mulbrecook.Menus;
+using Mulbrecook.Platform;
+using Mulbrecook.State;
+
+namespace Mulbrecook.Tests.Menus;
+
+/// <summary>A headless game with every scene registered, over a store a previous run may have left, at a fixed clock.</summary>
+internal sealed class MenuHarness : IDisposable
+{
+    public MenuHarness(MemoryPreferenceBackend? backend = null, DateTime? now = null, RecordingLinks? links = null, IReviewService? review = null)
+    {
+        MulbrecookGame.ResetClassState();
+        Backend = backend ?? new MemoryPreferenceBackend();
+        Links = links ?? new RecordingLinks();
+        Headless = new HeadlessHost(now: now, preferences: Backend);
+        MulbrecookGame.Install(Host, new GameServices { Links = Links, Review = review ?? new FailingReview() });
+    }
+
+    public MemoryPreferenceBackend Backend { get; }
+
+    public RecordingLinks Links { get; }
+
+    public HeadlessHost Headless { get; }
+
+    public GameHost Host => Headless.Host;
+
+    public PreferenceStore Prefs => Host.Prefs;
+
+    public string Scene => Host.Scenes.ActiveSceneName;
+
+    public SceneObject Canvas => Host.Require("Canvas");
+
+    public MenuManager Manager => Canvas.RequireComponent<MenuManager>();
+
+    public static MemoryPreferenceBackend Seeded(params (string Key, PreferenceValue Value)[] values)
+    {
+        var backend = new MemoryPreferenceBackend();
+        foreach (var (key, value) in values)
+        {
+            backend.Seed(key, value);
+        }
+        return backend;
+    }
+
+    /// <summary>Loads a scene and lets its behaviours start.</summary>
+    public void Open(string scene)
+    {
+        Headless.Load(scene);
+        Headless.Step();
+    }
+
+    public void Run(float seconds) => Headless.Run(seconds);
+
+    public void Step(int frames = 1) => Headless.Step(frames);
+
+    public void Back() => Headless.PressKey(Key.Escape);
+
+    public bool IsLive(string path) => Host.Find(path) != null;
+
+    public SceneObject Below(string path) => Canvas.Require(path);
+
+    public string Text(string pathBelowCanvas) => Below(pathBelowCanvas).RequireComponent<Label>().Text;
+
+    public void Tap(string pathBelowCanvas)
+    {
+        var b = Below(pathBelowCanvas).RequireComponent<Button>();
+        Assert.True(Host.ClickButton(b), $"'{pathBelowCanvas}' could not be clicked");
+    }
+
+    public IReadOnlyList<string> Errors => Host.Log.Lines.Where(l => l.StartsWith("ERROR", StringComparison.Ordinal)).ToList();
+
+    public void Dispose()
+    {
+        Headless.Dispose();
+        MulbrecookGame.ResetClassState();
+    }
+}
