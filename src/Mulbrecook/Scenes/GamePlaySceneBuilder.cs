@@ -1,14 +1,15 @@
 using Mulbrecook.Engine.Scene;
+using Mulbrecook.Scenes.GamePlay;
 
 namespace Mulbrecook.Scenes;
 
-/// <summary>Builds the scene's objects, names and layout.</summary>
+/// <summary>Builds the level scene "GamePlay": the counter, its pop-ups and the level controller.</summary>
 public static class GamePlaySceneBuilder
 {
     /// <summary>Builds the scene.</summary>
     public static void Build(Scene scene)
     {
         PersistentControllers.EnsureIn(scene);
-        UiFactory.Canvas(scene);
+        GamePlayScene.Build(scene);
     }
 }

@@ -1,0 +1,57 @@
+using Mulbrecook.Art.Animations;
+using Mulbrecook.Engine.Scene;
+using Mulbrecook.Gameplay;
+using Mulbrecook.Menus;
+using Mulbrecook.State;
+
+namespace Mulbrecook.Scenes.GamePlay;
+
+/// <summary>
+/// Assembles the level scene: "Canvas" with the counter panel "MainMenu" (the menu manager's
+/// first menu) and the pop-ups "PopUps", and the level controller "LevelGenerator". Areas are
+/// added back to front, so later ones draw over earlier ones.
+/// </summary>
+internal static class GamePlayScene
+{
+    public static void Build(Scene scene)
+    {
+        var canvas = UiFactory.Canvas(scene);
+        var menus = canvas.AddComponent<MenuManager>();
+        var main = UiFactory.Panel(canvas, "MainMenu", dim: false, shown: true);
+        var mainAnimator = main.RequireComponent<Engine.Animation.Animator>();
+        mainAnimator.AddState(OverlayClips.CounterOpen());
+        mainAnimator.AddState(OverlayClips.CounterClose());
+        menus.currentMenu = main.RequireComponent<Menu>();
+        var popUps = UiFactory.Stretch(canvas, "PopUps");
+        var level = scene.CreateRoot("LevelGenerator").AddComponent<LevelGenerator>();
+        var b = new GamePlayBuild(scene, canvas, main.Require("AnimationHolder"), popUps, level, menus) { Mode = GlobalVariables.GameplayMode };
+
+        CounterBuilder.BuildRoom(b);
+        CustomerBuilder.Build(b);
+        CounterBuilder.BuildCounter(b);
+        TicketBuilder.Build(b);
+        TrayBuilder.Build(b);
+        TipsBuilder.BuildLayer(b);
+        HeaderBuilder.BuildClock(b);
+        HeaderBuilder.Build(b);
+        HeaderBuilder.BuildPowerUps(b);
+        ButtonsBuilder.Build(b);
+        ChampionshipBuilder.BuildControls(b);
+        CounterBuilder.BuildIceOverlay(b);
+        CounterBuilder.BuildReferenceImages(b);
+
+        PopUpsBuilder.BuildGoal(b);
+        PopUpsBuilder.BuildUnlocked(b);
+        PopUpsBuilder.BuildMessage(b);
+        PopUpsBuilder.BuildPause(b);
+        PopUpsBuilder.BuildShop(b);
+        ResultsBuilder.BuildWin(b);
+        ResultsBuilder.BuildLose(b);
+        ResultsBuilder.BuildTimeAttackEnd(b);
+        ChampionshipBuilder.BuildMenu(b);
+        TipsBuilder.BuildLesson(b);
+        LoadingOverlayBuilder.Build(b);
+
+        LevelArt.Assign(level);
+    }
+}

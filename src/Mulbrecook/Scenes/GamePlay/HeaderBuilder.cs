@@ -1,0 +1,110 @@
+using Mulbrecook.Art.Animations;
+using Mulbrecook.Engine;
+using Mulbrecook.Engine.Input;
+using Mulbrecook.Engine.Particles;
+using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.Ui;
+using Mulbrecook.LevelFlow;
+using Mulbrecook.Menus;
+using static Mulbrecook.Scenes.GamePlay.CounterLayout;
+
+namespace Mulbrecook.Scenes.GamePlay;
+
+/// <summary>
+/// The band along the top: the pause button, the goal display ("HeaderHolder/GoalHolder" with
+/// "MainGoalText"), the level clock ("LevelTimerHolder/ClockHolder" with the fill bar "LevelTimer"
+/// and its "TimerText", the smoke and the ice, and the floating bonus "AddTimeSecHolder/+10"),
+/// the two time power-ups with their locks ("PowerUpsHolder") and the wallet
+/// ("HeaderHolder/CoinHolderlHolder/CoinsText").
+/// </summary>
+internal static class HeaderBuilder
+{
+    public static void Build(GamePlayBuild b)
+    {
+        var ui = GamePlayBuild.Art.Ui;
+        var counter = GamePlayBuild.Art.Counter;
+        var header = UiFactory.Rect(b.Room, "HeaderHolder", 0, HeaderY, 1920, 120);
+
+        var goal = Parts.Picture(header, "GoalHolder", ui.CoinHolder, -630, 0, 340, 92).Owner;
+        Parts.Picture(goal, ClockClips.GoalGlow, GamePlaySprites.Glow, 0, 0, 420, 180, new Color(1f, 0.95f, 0.5f, 0));
+        Parts.Picture(goal, "GoalFlag", counter.GoalFlag, -128, 2, 74, 74);
+        Parts.Text(goal, "MainGoalText", "0/0", 36, 2, 240, 70, 50);
+        Parts.Animate(goal, null, ClockClips.GoalReach());
+
+        var coins = Parts.Picture(header, "CoinHolderlHolder", ui.CoinHolder, 770, 0, 340, 92).Owner;
+        Parts.CoinAmount(coins, "CoinsText", "0", 0, 2, 300, 72);
+        Parts.Animate(coins, null, ClockClips.NotEnoughCoins());
+
+        // The back key pauses too; the button is switched on when play starts.
+        var pause = Parts.Button(header, "ButtonPause", ui.ButtonRound, -880, 0, 104, 104, icon: ui.IconPause);
+        pause.Interactable = false;
+        pause.Bind(b.Menus, nameof(MenuManager.ChangePopUpType), 2);
+        pause.OnClick(() => b.Menus.ShowPopUpMenu(b.PopUps.Require("PopUpPause")));
+        pause.Bind(b.Timer, nameof(LevelTimer.PauseGame));
+        pause.BindingName = "LevelTimer.PauseGame";
+    }
+
+    public static void BuildClock(GamePlayBuild b)
+    {
+        var counter = GamePlayBuild.Art.Counter;
+        var holder = UiFactory.Rect(b.Room, "LevelTimerHolder", 0, ClockY, 440, 124);
+        var clock = UiFactory.Rect(holder, "ClockHolder", 0, 0, 440, 124);
+        Parts.Animate(clock, null, ClockClips.ClockIdle(), ClockClips.ClockLastTenSecondsAndEnd());
+        clock.AddComponent<AnimEvents>();
+        var body = UiFactory.Rect(clock, "AnimationHolder", 0, 0, 440, 124);
+        Parts.Picture(body, "Frame", counter.ClockFrame, 0, 0, 420, 124);
+        Parts.Picture(body, "ClockIcon", GamePlayBuild.Art.Ui.IconClock, -160, 0, 84, 84);
+        var fill = Parts.Picture(body, "LevelTimer", counter.ClockFill, 42, -30, 270, 30);
+        fill.FillMethod = FillMethod.Horizontal;
+        var timer = fill.Owner.AddComponent<LevelTimer>();
+        fill.Color = timer.MyGreen;
+        timer.counterTime = GamePlaySettings.ClockSecondsFor(b.Mode);
+        b.Timer = timer;
+        Parts.Text(fill.Owner, "TimerText", "01:00", 0, 50, 260, 62, 54);
+        var smoke = UiFactory.Rect(body, "SmokeHolder", 0, 56, 0, 0);
+        var midle = UiFactory.Rect(smoke, "SmokeParticleMidle", 0, 0, 10, 10);
+        var e = midle.AddComponent<ParticleEmitter>();
+        e.Sprite = counter.Smoke;
+        e.Rate = 10;
+        e.Lifetime = 1.1f;
+        e.StartSize = 40;
+        e.EndSize = 110;
+        e.Speed = 90;
+        e.Spread = 25;
+        e.Spin = 60;
+        e.StartColor = new Color(0.85f, 0.85f, 0.85f, 0.85f);
+        e.EndColor = new Color(0.5f, 0.5f, 0.5f, 0);
+        e.MaxParticles = 20;
+        smoke.SetActive(false);
+        var ice = UiFactory.Rect(body, "IceHolderMainTimer", 0, 0, 440, 124);
+        Parts.Picture(ice, ClockClips.Ice, counter.IceTimer, 0, 0, 440, 140, Color.White.WithAlpha(0));
+        Parts.Animate(ice, null, ClockClips.IceArriving(), ClockClips.IceDeparting());
+
+        var bonus = UiFactory.Rect(holder, "AddTimeSecHolder", 0, -118, 200, 80);
+        var label = Parts.Text(bonus, ClockClips.BonusLabel, "+10", 0, 0, 200, 80, 64, timer.Add2GreenMain.WithAlpha(0));
+        label.OutlineColor = timer.Add2GreenOutline;
+        label.OutlineWidth = 6;
+        Parts.Animate(bonus, null, ClockClips.AddTime());
+    }
+
+    public static void BuildPowerUps(GamePlayBuild b)
+    {
+        var counter = GamePlayBuild.Art.Counter;
+        var holder = UiFactory.Rect(b.Room, "PowerUpsHolder", 380, HeaderY - 2, 280, 124);
+        PowerUp(holder, "AddTimeImage", "LockedAddTime", counter.PowerAddTime, -68, Key.T, b.Timer, nameof(LevelTimer.AddTime));
+        PowerUp(holder, "StopTimeImage", "LockedStopTime", counter.PowerFreezeTime, 68, Key.Z, b.Timer, nameof(LevelTimer.TimeFreeze));
+    }
+
+    // A time power-up: locked and grey until the level unlocks it; 500 coins a go.
+    private static void PowerUp(SceneObject holder, string name, string lockName, Engine.Art.Sprite sprite, float x, Key key, LevelTimer timer, string operation)
+    {
+        var button = Parts.Button(holder, name, sprite, x, 0, 116, 116, key: key);
+        button.Owner.RequireComponent<Image>().Color = Parts.Locked;
+        button.Interactable = false;
+        button.Bind(timer, operation);
+        Parts.KeyCap(button.Owner, key, 42, -42, 40);
+        var price = Parts.Text(button.Owner, "Price", "500", 0, -70, 110, 34, 28);
+        price.Color = UiFactory.TextLight;
+        Parts.Picture(button.Owner, lockName, GamePlayBuild.Art.Counter.PowerLock, 0, 0, 116, 116);
+    }
+}

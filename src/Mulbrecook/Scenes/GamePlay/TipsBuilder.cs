@@ -1,0 +1,75 @@
+using System.Numerics;
+using Mulbrecook.Art.Animations;
+using Mulbrecook.Engine;
+using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.Ui;
+using Mulbrecook.Gameplay;
+using Mulbrecook.Menus;
+using static Mulbrecook.Scenes.GamePlay.CounterLayout;
+
+namespace Mulbrecook.Scenes.GamePlay;
+
+/// <summary>
+/// The tips: the layer on the counter where the level lays them ("RestorantHolder/Tips"), the
+/// template each tip is copied from (a button over an animated coin stack of a base and three
+/// layers), and the lesson that teaches the first tip ("TipsTutorialHolder" under the pop-ups).
+/// </summary>
+internal static class TipsBuilder
+{
+    public static void BuildLayer(GamePlayBuild b)
+    {
+        var layer = UiFactory.Rect(b.Restaurant, "Tips", TipsX, InRestaurant(TipsY), 100, 100);
+        // The four tip places are close together in the layer's own units: the layer stretches
+        // them over the counter and each tip undoes the stretch for itself.
+        Parts.Scaled(layer, TipsScaleX, TipsScaleY);
+        b.Level.TipsPrefab = Template(b);
+    }
+
+    /// <summary>The detached tip template: root with its collect button, child 0 the coin stack.</summary>
+    public static SceneObject Template(GamePlayBuild b)
+    {
+        var counter = GamePlayBuild.Art.Counter;
+        var tip = new SceneObject("Tip");
+        tip.Transform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(130, 110));
+        tip.Transform.LocalScale = new Vector3(1 / TipsScaleX, 1 / TipsScaleY, 1);
+        var collect = tip.AddComponent<TipsCollect>();
+        var guard = tip.AddComponent<TipTapGuard>();
+        var button = tip.AddComponent<Button>();
+        button.OnClick(collect.Collect);
+        button.OnClick(guard.Disarm);
+        button.BindingName = "TipsCollect.Collect";
+        var stack = UiFactory.Rect(tip, "CoinStack", 0, 0, 110, 90);
+        stack.AddComponent<CanvasGroup>();
+        Parts.Picture(stack, "Base", counter.TipBase, 0, 0, 110, 90);
+        Parts.Picture(stack, "Layer1", counter.TipLayer1, 0, 0, 110, 90);
+        Parts.Picture(stack, "Layer2", counter.TipLayer2, 0, 0, 110, 90);
+        Parts.Picture(stack, "Layer3", counter.TipLayer3, 0, 0, 110, 90);
+        Parts.Animate(stack, null, [.. TipsClips.All()]);
+        stack.AddComponent<AnimEvents>();
+        b.Level.arrowTipsSprite = counter.ArrowTips;
+        return tip;
+    }
+
+    public static void BuildLesson(GamePlayBuild b)
+    {
+        var holder = UiFactory.Stretch(b.PopUps, "TipsTutorialHolder");
+        Parts.Animate(holder, null, OverlayClips.TipsTutorialArriving(), OverlayClips.TipsTutorialIdle(), OverlayClips.TipsTutorialDeparting());
+        var control = holder.AddComponent<TipsLessonControl>();
+        var content = UiFactory.Stretch(holder, OverlayClips.LessonContent);
+        content.AddComponent<CanvasGroup>();
+        var dim = Parts.Cover(content, "Dim", null, new Color(0.05f, 0.03f, 0.02f, 0.45f), blocksClicks: true).Owner;
+        var tap = dim.AddComponent<Button>();
+        tap.Shortcut = Engine.Input.Key.Enter;
+        tap.SecondShortcut = Engine.Input.Key.Space;
+        tap.Bind(control, nameof(TipsLessonControl.CollectAndContinue));
+        var panel = Parts.Picture(content, "Panel", GamePlayBuild.Art.Ui.Panel, 300, 250, 860, 300).Owner;
+        Parts.Text(panel, "Title", "TIPS!", 0, 90, 500, 80, 64);
+        Parts.Paragraph(panel, "Text", "Happy customers leave a tip on the counter. Tap the coins to collect them before they go!", 0, -40, 760, 150, 38);
+        // The first tip's place on the canvas, with the pointer above it.
+        var tipX = TipsX + (b.Level.tipsPositions[0].X * TipsScaleX);
+        var tipY = TipsY + (b.Level.tipsPositions[0].Y * TipsScaleY);
+        var pointer = Parts.Picture(content, "Pointer", GamePlayBuild.Art.Counter.ArrowTips, tipX, tipY + 150, 140, 160).Owner;
+        pointer.Transform.Rotation = 180;
+        content.SetActive(false);
+    }
+}
