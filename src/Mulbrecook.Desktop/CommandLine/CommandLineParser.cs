@@ -220,21 +220,12 @@ public static class CommandLineParser
                     return new PlayRequest(PlayMode.Campaign, world, level);
                 }
             case "time-attack":
-                return new PlayRequest(PlayMode.TimeAttack, OptionalWorld(reader, mode), 0);
+                return new PlayRequest(PlayMode.TimeAttack, 0, 0);
             case "championship":
-                return new PlayRequest(PlayMode.Championship, OptionalWorld(reader, mode), 0);
+                return new PlayRequest(PlayMode.Championship, 0, 0);
             default:
                 throw new CommandLineException($"--play needs a mode: campaign WORLD LEVEL, time-attack or championship, not '{mode}'");
         }
-    }
-
-    private static int OptionalWorld(ArgumentReader reader, string mode)
-    {
-        if (!reader.TryPeekWord(out _))
-        {
-            return 1;
-        }
-        return Number(reader, $"--play {mode} takes an optional WORLD from 1 to 3", 1, 3);
     }
 
     private static int Number(ArgumentReader reader, string need, int min, int max)

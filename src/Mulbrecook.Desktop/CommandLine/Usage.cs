@@ -18,8 +18,7 @@ public static class Usage
           --script FILE         run an automation script, then exit (1 at the first failed line)
           --screenshot FILE     with --seconds S: write a PNG after S seconds of game time, then exit
           --seconds S           run S seconds of game time (then quit, or take the screenshot)
-          --play MODE ...       open a level at once: campaign WORLD LEVEL, time-attack [WORLD],
-                                championship [WORLD]
+          --play MODE ...       open a level at once: campaign WORLD LEVEL, time-attack or championship
           --scene NAME          open a registered scene at once (TestCard shows every element kind)
           --ads ok|none|fail    rewarded videos load, never load, or fail to load
           --contact-sheet DIR   write a PNG sheet of every sprite per sheet, then exit

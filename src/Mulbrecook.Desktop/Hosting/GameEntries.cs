@@ -6,7 +6,7 @@ namespace Mulbrecook.Desktop.Hosting;
 public static class GameEntries
 {
     /// <summary>The entry of the game.</summary>
-    public static IGameEntry Default() => new TestCardEntry();
+    public static IGameEntry Default() => new MulbrecookEntry();
 
     /// <summary>Every sprite of the game.</summary>
     public static SpriteRegistry Sprites() => Mulbrecook.Art.GameArt.Shared.Registry;

@@ -35,11 +35,12 @@ public readonly record struct ScreenLayout(float OffsetX, float OffsetY, float S
     public Vector2 ToCanvas(Vector2 screen) =>
         new(((screen.X - OffsetX) / Scale) - (CanvasWidth / 2f), (CanvasHeight / 2f) - ((screen.Y - OffsetY) / Scale));
 
-    /// <summary>True when a screen point falls on the canvas rather than on a bar.</summary>
+    /// <summary>True when a screen point falls on the canvas rather than on a bar (within half a pixel).</summary>
     public bool IsOnCanvas(Vector2 screen)
     {
+        const float slack = 0.5f;
         var size = CanvasPixels;
-        return screen.X >= OffsetX && screen.Y >= OffsetY && screen.X <= OffsetX + size.X && screen.Y <= OffsetY + size.Y;
+        return screen.X >= OffsetX - slack && screen.Y >= OffsetY - slack && screen.X <= OffsetX + size.X + slack && screen.Y <= OffsetY + size.Y + slack;
     }
 
     /// <summary>The matrix from canvas units to screen pixels (so that object-to-screen is World × this).</summary>

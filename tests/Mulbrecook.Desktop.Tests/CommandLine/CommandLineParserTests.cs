@@ -76,9 +76,8 @@ public sealed class CommandLineParserTests
     }
 
     [Theory]
-    [InlineData(new[] { "--play", "time-attack" }, PlayMode.TimeAttack, 1, 0)]
-    [InlineData(new[] { "--play", "time-attack", "3" }, PlayMode.TimeAttack, 3, 0)]
-    [InlineData(new[] { "--play", "championship", "--mute" }, PlayMode.Championship, 1, 0)]
+    [InlineData(new[] { "--play", "time-attack" }, PlayMode.TimeAttack, 0, 0)]
+    [InlineData(new[] { "--play", "championship", "--mute" }, PlayMode.Championship, 0, 0)]
     [InlineData(new[] { "--play", "campaign", "3", "60" }, PlayMode.Campaign, 3, 60)]
     public void Play_takes_a_mode_and_its_numbers(string[] args, PlayMode mode, int world, int level) =>
         Assert.Equal(new PlayRequest(mode, world, level), Good(args).Play);
@@ -121,7 +120,7 @@ public sealed class CommandLineParserTests
     [InlineData(new[] { "--play", "campaign", "1" }, "--play campaign needs WORLD (1 to 3) and LEVEL (1 to 60)")]
     [InlineData(new[] { "--play", "campaign", "4", "1" }, "not '4'")]
     [InlineData(new[] { "--play", "campaign", "1", "61" }, "not '61'")]
-    [InlineData(new[] { "--play", "time-attack", "0" }, "optional WORLD")]
+    [InlineData(new[] { "--play", "time-attack", "3" }, "unexpected argument '3'")]
     [InlineData(new[] { "--mute=yes" }, "--mute takes no value")]
     [InlineData(new[] { "--script", "a", "--bench", "5" }, "--script and --bench cannot be used together")]
     [InlineData(new[] { "--contact-sheet", "d", "--simulate" }, "--contact-sheet and --simulate cannot be used together")]

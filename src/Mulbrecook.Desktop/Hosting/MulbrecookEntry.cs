@@ -1,0 +1,53 @@
+using System.Reflection;
+using Mulbrecook.Desktop.CommandLine;
+using Mulbrecook.Engine.Hosting;
+using Mulbrecook.Platform;
+
+namespace Mulbrecook.Desktop.Hosting;
+
+/// <summary>The game itself: its scenes, its first scene, its direct level start and its playing bot.</summary>
+public sealed class MulbrecookEntry : IGameEntry
+{
+    private const string BotType = "Mulbrecook.Gameplay.PlayingBot";
+
+    /// <inheritdoc/>
+    public string FirstScene => MulbrecookGame.FirstScene;
+
+    /// <inheritdoc/>
+    public Assembly GameAssembly => typeof(MulbrecookGame).Assembly;
+
+    /// <summary>The platform services of a desktop run: links, analytics and the review flow for the data folder, and the advert behaviour asked for.</summary>
+    public static GameServices ServicesFor(DesktopOptions options) =>
+        GameServices.ForDesktop(options.DataDirectory, options.Ads switch
+        {
+            AdsMode.None => AdAvailability.None,
+            AdsMode.Fail => AdAvailability.Fail,
+            _ => AdAvailability.Ok,
+        });
+
+    /// <inheritdoc/>
+    public void Install(GameHost host, DesktopOptions options) => MulbrecookGame.Install(host, ServicesFor(options));
+
+    /// <inheritdoc/>
+    public void OpenLevel(GameHost host, PlayRequest play) => MulbrecookGame.OpenLevel(host, play.ModeName, play.World, play.Level);
+
+    /// <inheritdoc/>
+    public bool TryPrintSimulation(TextWriter output)
+    {
+        // The bot plays through its own headless hosts; it is looked up so that a build without it still runs.
+        var print = GameAssembly.GetType(BotType)?.GetMethod("PrintTable", BindingFlags.Public | BindingFlags.Static, [typeof(TextWriter)]);
+        if (print == null)
+        {
+            return false;
+        }
+        try
+        {
+            print.Invoke(null, [output]);
+        }
+        catch (TargetInvocationException e) when (e.InnerException != null)
+        {
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(e.InnerException);
+        }
+        return true;
+    }
+}
