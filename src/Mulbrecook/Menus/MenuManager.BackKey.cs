@@ -3,8 +3,6 @@ using Mulbrecook.Engine.Input;
 using Mulbrecook.Engine.Logging;
 using Mulbrecook.Engine.Routines;
 using Mulbrecook.Engine.Scene;
-using Mulbrecook.Gameplay;
-using Mulbrecook.LevelFlow;
 using Mulbrecook.Scenes;
 using Mulbrecook.State;
 
@@ -126,26 +124,44 @@ public sealed partial class MenuManager
                 CallLevelTimer("SetGameActive");
                 break;
             case BackKeyAction.LeaveHome:
-                var generator = Host!.Find("LevelGenerator")?.GetComponent<LevelGenerator>();
-                if (generator == null)
-                {
-                    Log.Error("Back key: no LevelGenerator on a live 'LevelGenerator' to leave the level");
-                    return;
-                }
-                ControlBinding.Call(generator, "StartLoadingSceneFromGameplay", "home");
+                CallOnLevelObject("LevelGenerator", "StartLoadingSceneFromGameplay", "home");
                 break;
         }
     }
 
-    private void CallLevelTimer(string operation)
+    private void CallLevelTimer(string operation) => CallOnLevelObject("LevelTimer", operation);
+
+    // The level's controllers are reached by object name and operation name, as the level
+    // scene's own controls reach them.
+    private void CallOnLevelObject(string objectName, string operation, params object[] args)
     {
-        var timer = Host!.Find("LevelTimer")?.GetComponent<LevelTimer>();
-        if (timer == null)
+        var o = Host!.Find(objectName);
+        var receiver = o == null ? null : ReceiverOf(o, operation, args.Length);
+        if (receiver == null)
         {
-            Log.Error("Back key: no LevelTimer on a live 'LevelTimer' for " + operation);
+            Log.Error($"Back key: no live '{objectName}' with an operation {operation}");
             return;
         }
-        ControlBinding.Call(timer, operation);
+        ControlBinding.Call(receiver, operation, args);
+    }
+
+    private static Behaviour? ReceiverOf(SceneObject o, string operation, int arity)
+    {
+        foreach (var c in o.Components)
+        {
+            if (c is not Behaviour b)
+            {
+                continue;
+            }
+            foreach (var m in b.GetType().GetMethods())
+            {
+                if (m.Name == operation && m.GetParameters().Length == arity)
+                {
+                    return b;
+                }
+            }
+        }
+        return null;
     }
 
     private IEnumerator LockBackKey(float seconds)

@@ -1,8 +1,5 @@
 using Mulbrecook.Engine.Animation;
 using Mulbrecook.Engine.Logging;
-using Mulbrecook.Engine.Scene;
-using Mulbrecook.Engine.Ui;
-using Mulbrecook.Scenes;
 using Mulbrecook.State;
 
 namespace Mulbrecook.Menus;
@@ -29,47 +26,9 @@ public sealed partial class MenuManager
     /// <summary>The championship cooldown's video speed-up without a video.</summary>
     public void testTimer()
     {
-        var timer = FindCooldownTimer(Owner);
-        if (timer == null)
-        {
-            Log.Error("testTimer: no championship cooldown Timer in the menu scene");
-            return;
-        }
-        if (CooldownSecondsLeft(timer) > 1800f)
+        if (LevelFlow.Timer.SpeedUpCooldown(Host!))
         {
             Log.Write("OnFullScreenADdisplayed smanji za vece od 1800");
         }
-        ControlBinding.Call(timer, CooldownSpeedUpOperation);
-    }
-
-    // The cooldown lives in the level-flow subsystem; it is reached by name, as a scene control
-    // would, so the menus build and run without it.
-    private const string CooldownTimerType = "Mulbrecook.LevelFlow.Timer";
-    private const string CooldownSpeedUpOperation = "SpeedUp";
-
-    private static Component? FindCooldownTimer(SceneObject o)
-    {
-        foreach (var c in o.Components)
-        {
-            if (c.GetType().FullName == CooldownTimerType)
-            {
-                return c;
-            }
-        }
-        foreach (var child in o.Children)
-        {
-            var found = FindCooldownTimer(child);
-            if (found != null)
-            {
-                return found;
-            }
-        }
-        return null;
-    }
-
-    private static float CooldownSecondsLeft(Component timer)
-    {
-        var field = timer.GetType().GetField("counterTime");
-        return field?.GetValue(field.IsStatic ? null : timer) is float f ? f : 0f;
     }
 }

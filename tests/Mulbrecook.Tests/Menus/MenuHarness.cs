@@ -47,6 +47,29 @@ internal sealed class MenuHarness : IDisposable
         return backend;
     }
 
+    /// <summary>A harness in the menu scene, its opening animations played.</summary>
+    public static MenuHarness InMainScene(MemoryPreferenceBackend? backend = null, DateTime? now = null, RecordingLinks? links = null, IReviewService? review = null)
+    {
+        var h = new MenuHarness(backend, now, links, review);
+        h.Open("MainScene");
+        h.Run(1.1f);
+        return h;
+    }
+
+    /// <summary>A harness in a stand-in of the level scene, playing a gameplay mode.</summary>
+    public static MenuHarness InLevel(int mode)
+    {
+        var h = new MenuHarness();
+        LevelSceneStub.Register(h.Host);
+        GlobalVariables.GameplayMode = mode;
+        h.Open("GamePlay");
+        return h;
+    }
+
+    public RecordingLevel LevelTimer => Host.Require("LevelTimer").RequireComponent<RecordingLevel>();
+
+    public RecordingLevel LevelGenerator => Host.Require("LevelGenerator").RequireComponent<RecordingLevel>();
+
     /// <summary>Loads a scene and lets its behaviours start.</summary>
     public void Open(string scene)
     {

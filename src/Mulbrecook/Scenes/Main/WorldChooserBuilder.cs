@@ -152,12 +152,17 @@ internal static class WorldChooserBuilder
         var overlay = UiFactory.Stretch(picture, "Available");
         UiFactory.AddPicture(overlay, null, new Color(0.12f, 0.07f, 0.04f, 0.72f));
         UiFactory.Picture(overlay, "Clock", ui.IconClock, -118, 0, 80, 80).BlocksClicks = false;
-        UiFactory.Text(overlay, "ChefTimerText", "02:00:00", 0, 0, 150, 60, 40);
+        var count = UiFactory.Text(overlay, "ChefTimerText", "02:00:00", 0, 0, 150, 60, 40);
         MenuKit.RoundButton(overlay, "ButtonSpeedUp", ui.IconVideo, 120, 0, 92)
             .Bind(manager, "PlayButtonSound")
             // The speed-up pays only while the chooser (not the main menu) is the current menu.
             .Bind(manager, "ShowMenu", worldChooser)
             .Bind(manager, "ShowVideoReward", 1);
+
+        var timer = tab.AddComponent<LevelFlow.Timer>();
+        timer.timerText = count;
+        timer.Available = overlay;
+        timer.ChefDeselected = tab;
     }
 
     private static void DeselectedTab(SceneObject parent, string name, Sprite sprite, int mode, string caption, MenuManager manager)
