@@ -5,9 +5,9 @@ using Mulbrecook.Engine.Scene;
 using Mulbrecook.Engine.Ui;
 using Mulbrecook.Gameplay;
 using Mulbrecook.LevelFlow;
-using Timer = Mulbrecook.LevelFlow.Timer;
 using Mulbrecook.Menus;
 using Mulbrecook.Scenes;
+using Timer = Mulbrecook.LevelFlow.Timer;
 
 namespace Mulbrecook.Tests.Ads;
 

@@ -1,8 +1,8 @@
 using Mulbrecook.Engine.Storage;
 using Mulbrecook.LevelFlow;
-using Timer = Mulbrecook.LevelFlow.Timer;
 using Mulbrecook.Tests.Ads;
 using static Mulbrecook.Tests.LevelFlow.TimerTestKit;
+using Timer = Mulbrecook.LevelFlow.Timer;
 
 namespace Mulbrecook.Tests.LevelFlow;
 

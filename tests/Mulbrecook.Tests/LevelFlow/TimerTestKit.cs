@@ -2,8 +2,8 @@ using Mulbrecook.Engine;
 using Mulbrecook.Engine.Scene;
 using Mulbrecook.Engine.Ui;
 using Mulbrecook.LevelFlow;
-using Timer = Mulbrecook.LevelFlow.Timer;
 using Mulbrecook.Tests.Ads;
+using Timer = Mulbrecook.LevelFlow.Timer;
 
 namespace Mulbrecook.Tests.LevelFlow;
 
