@@ -10,6 +10,7 @@ using Mulbrecook.Engine.Ui;
 using Mulbrecook.Gameplay;
 using Mulbrecook.LevelFlow;
 using Mulbrecook.Menus;
+using Mulbrecook.Platform;
 using Mulbrecook.Scenes;
 using Mulbrecook.State;
 
@@ -37,6 +38,9 @@ internal sealed record LevelSetup
 
     public float LevelSeconds { get; init; } = 60;
 
+    /// <summary>How rewarded videos behave (none load by default).</summary>
+    public AdAvailability Ads { get; init; } = AdAvailability.None;
+
     /// <summary>Runs after the class-wide state was reset, just before the scene loads.</summary>
     public Action? BeforeLoad { get; init; }
 }
@@ -56,6 +60,7 @@ internal sealed class LevelSceneFixture : IDisposable
         Backend.Seed("coins", PreferenceValue.Of(Setup.Coins));
         Backend.Seed("tutorialPassed", PreferenceValue.Of(Setup.TutorialPassed ? 1 : 0));
         Headless = new HeadlessHost(preferences: Backend);
+        GameServices.Current = new GameServices { Ads = Setup.Ads };
         Host.Resources.AddAssembly(typeof(MulbrecookGame).Assembly);
         // The catalogs come from the test, not the shipped files.
         Host.Resources.Override("Levels/Levels", "<xml></xml>");
