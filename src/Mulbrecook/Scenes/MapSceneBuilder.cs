@@ -23,5 +23,8 @@ public static class MapSceneBuilder
         MenuKit.Title(canvas, "TextInfo", "Nothing in the game opens this map yet.", 0, 40, 1400, 80, 48);
         MenuKit.Button(canvas, "ButtonHome", ui.ButtonGreen, 0, -200, 420, 140, "MAIN MENU", ui.IconHome)
             .Bind(manager, "LoadScene", "MainScene");
+        // The manager's initial menu, which this scene never opens.
+        var map = UiFactory.PopUp(canvas, "MapMenu", "MAP", 900, 600);
+        manager.currentMenu = map.RequireComponent<Menu>();
     }
 }

@@ -23,6 +23,9 @@ internal static class LevelSceneStub
         UiFactory.Panel(popUps, "PopUpPause");
         UiFactory.Panel(popUps, "ShopHolder");
         UiFactory.PopUp(popUps, "PopUpMessage", "", 900, 600);
+        var loading = UiFactory.Stretch(popUps, "LoadingHolder");
+        UiFactory.Stretch(loading, "LoadingHolder").CreateChild("AnimationHolder").AddComponent<AnimEvents>();
+        loading.SetActive(false);
         scene.CreateRoot("LevelTimer").AddComponent<RecordingLevel>();
         scene.CreateRoot("LevelGenerator").AddComponent<RecordingLevel>();
     }
