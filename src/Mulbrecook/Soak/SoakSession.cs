@@ -1,0 +1,456 @@
+using System.Globalization;
+using System.Numerics;
+using Mulbrecook.Engine.Hosting;
+using Mulbrecook.Engine.Input;
+using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.Storage;
+using Mulbrecook.Engine.Ui;
+using Mulbrecook.Gameplay;
+using Mulbrecook.Platform;
+
+namespace Mulbrecook.Soak;
+
+/// <summary>
+/// One mode's soak: a headless game over in-memory saves, stepped in 1/60 s frames as fast as the
+/// machine allows, with random presses on the buttons that can be pressed (mostly the counter's
+/// ingredients during a level), back keys, focus losses, minimising, window resizes and now and
+/// then a quit and a fresh start over the same saves. Every draw comes from one seed, so a
+/// failure can be played again. The invariants are checked after every frame.
+/// </summary>
+internal sealed class SoakSession
+{
+    private const float Frame = HeadlessHost.FrameTime;
+    private const int MaxPrinted = 10;
+    private const int LogTail = 30;
+    private const double HomeBeforeNextLevel = 5;
+    private const double StuckSeconds = 600;
+
+    // Set to a file name, the whole debug log of the soak is written there, for a closer look at a failure.
+    private const string LogVariable = "MULBRECOOK_SOAK_LOG";
+
+    private static readonly Vector2[] WindowSizes =
+    [
+        new(1280, 720), new(1920, 1080), new(800, 600), new(1024, 768), new(2560, 1080),
+        new(640, 480), new(1080, 1920), new(320, 240), new(3840, 2160), new(1366, 768),
+    ];
+
+    private static readonly DateTime FirstLaunch = new(2026, 3, 14, 23, 40, 0, DateTimeKind.Local);
+
+    private readonly SoakMode _mode;
+    private readonly int _seed;
+    private readonly TextWriter _out;
+    private readonly Random _random;
+    private readonly MemoryPreferenceBackend _saves = new();
+    private readonly SoakLinkOpener _links = new();
+    private readonly List<int> _candidates = [];
+    private readonly List<int> _weights = [];
+    private HeadlessHost? _headless;
+    private SoakInvariants? _checks;
+    private double _time;
+    private long _frames;
+    private double _nextPress;
+    private double _nextBack;
+    private double _nextFocus;
+    private double _focusBack = -1;
+    private double _nextPause;
+    private double _pauseBack = -1;
+    private double _nextResize;
+    private double _nextRestart;
+    private Vector2? _pointerUp;
+    private bool _backUp;
+    private Scene? _scene;
+    private double _sceneSince;
+    private LevelGenerator? _generator;
+    private int _failures;
+    private int _presses;
+    private int _backKeys;
+    private int _sceneLoads;
+    private int _levelsOpened;
+    private int _restarts;
+    private int _stuck;
+
+    public SoakSession(SoakMode mode, int seed, TextWriter output)
+    {
+        _mode = mode;
+        _seed = seed;
+        _out = output;
+        _random = new Random(seed);
+    }
+
+    private GameHost Host => _headless!.Host;
+
+    private bool InLevel => Host.Scenes.ActiveSceneName == "GamePlay";
+
+    /// <summary>Plays <paramref name="hours"/> of game time and says what was found.</summary>
+    public SoakResult Run(double hours)
+    {
+        var started = DateTime.UtcNow;
+        if (SoakInvariants.MissingRoutines() is { } missing)
+        {
+            Report(missing, null);
+        }
+        Start();
+        _nextPress = Next(0.5);
+        _nextBack = Next(9);
+        _nextFocus = Next(40);
+        _nextPause = Next(75);
+        _nextResize = Next(25);
+        _nextRestart = Next(1200);
+        var frames = (long)Math.Round(hours * 3600 / Frame);
+        while (_frames < frames)
+        {
+            StepFrame();
+        }
+        Host.Quit();
+        _headless!.Dispose();
+        return new SoakResult
+        {
+            Mode = _mode,
+            Seed = _seed,
+            GameHours = _time / 3600,
+            Frames = _frames,
+            Failures = _failures,
+            Presses = _presses,
+            BackKeys = _backKeys,
+            SceneLoads = _sceneLoads,
+            LevelsOpened = _levelsOpened,
+            Restarts = _restarts,
+            Stuck = _stuck,
+            RealSeconds = (DateTime.UtcNow - started).TotalSeconds,
+        };
+    }
+
+    private void StepFrame()
+    {
+        Act();
+        try
+        {
+            Host.Step(Frame);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Report($"a frame threw {e.GetType().Name}: {e.Message} {FirstFrame(e)}", Host);
+            Restart();
+            return;
+        }
+        finally
+        {
+            _frames++;
+            _time += Frame;
+        }
+        if (_checks!.Check() is { } failure)
+        {
+            Report(failure, Host);
+        }
+        Steer();
+        if (Host.QuitRequested)
+        {
+            Restart();
+        }
+    }
+
+    // A fresh process: class-wide state back to its start, a new host over the same saves, and the
+    // mode's way in.
+    private void Start()
+    {
+        MulbrecookGame.ResetClassState();
+        _headless = new HeadlessHost(now: FirstLaunch.AddSeconds(_time), seed: _seed + _restarts, preferences: _saves);
+        if (Environment.GetEnvironmentVariable(LogVariable) is { Length: > 0 } logFile)
+        {
+            Host.Log.OpenFile(logFile);
+        }
+        MulbrecookGame.Install(Host, new GameServices { Links = _links, Ads = AdAvailability.Ok });
+        if (_checks == null)
+        {
+            _checks = new SoakInvariants(Host, _saves);
+        }
+        else
+        {
+            _checks.Rebase(Host, _saves);
+        }
+        _scene = null;
+        _pointerUp = null;
+        _backUp = false;
+        _focusBack = -1;
+        _pauseBack = -1;
+        Enter();
+    }
+
+    private void Restart()
+    {
+        _restarts++;
+        Host.Log.Write("soak: quit and start again");
+        try
+        {
+            Host.Quit();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Report($"quitting threw {e.GetType().Name}: {e.Message} {FirstFrame(e)}", Host);
+        }
+        _headless!.Dispose();
+        Start();
+    }
+
+    private void Enter()
+    {
+        try
+        {
+            switch (_mode)
+            {
+                case SoakMode.Campaign:
+                    MulbrecookGame.OpenLevel(Host, "campaign", _random.Next(1, 4), _random.Next(1, 61));
+                    _levelsOpened++;
+                    break;
+                case SoakMode.TimeAttack:
+                    MulbrecookGame.OpenLevel(Host, "time-attack", 0, 0);
+                    _levelsOpened++;
+                    break;
+                case SoakMode.Championship:
+                    MulbrecookGame.OpenLevel(Host, "championship", 0, 0);
+                    _levelsOpened++;
+                    break;
+                default:
+                    Host.Scenes.LoadNow(MulbrecookGame.FirstScene);
+                    break;
+            }
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Report($"opening the {SoakRunner.Name(_mode)} threw {e.GetType().Name}: {e.Message} {FirstFrame(e)}", Host);
+        }
+    }
+
+    // Keeps the run on its mode: a level mode opens its next level a few seconds after the player
+    // went home, and any scene that holds the game for ten minutes is left the mode's way.
+    private void Steer()
+    {
+        var scene = Host.Scenes.ActiveScene;
+        if (!ReferenceEquals(scene, _scene))
+        {
+            _scene = scene;
+            _sceneSince = _time;
+            _sceneLoads++;
+            _generator = null;
+        }
+        var since = _time - _sceneSince;
+        if (_mode != SoakMode.Menus && Host.Scenes.ActiveSceneName == "MainScene" && since > HomeBeforeNextLevel)
+        {
+            Enter();
+        }
+        else if (since > StuckSeconds)
+        {
+            _sceneSince = _time;
+            _stuck++;
+            Host.Log.Write($"soak: {Host.Scenes.ActiveSceneName} held the game for {StuckSeconds} s; leaving it");
+            if (_mode == SoakMode.Menus)
+            {
+                Host.Scenes.LoadNow("MainScene");
+            }
+            else
+            {
+                Enter();
+            }
+        }
+    }
+
+    private void Act()
+    {
+        var input = Host.Input;
+        if (_pointerUp is { } up)
+        {
+            input.QueuePointerUp(up);
+            _pointerUp = null;
+        }
+        if (_backUp)
+        {
+            input.QueueKeyUp(Key.Escape);
+            _backUp = false;
+        }
+        if (_time >= _nextPress)
+        {
+            Press();
+            _nextPress = Next(InLevel && _mode != SoakMode.Menus ? 0.25 : 0.7);
+        }
+        if (_time >= _nextBack)
+        {
+            input.QueueKeyDown(Key.Escape);
+            _backUp = true;
+            _backKeys++;
+            _nextBack = Next(_mode == SoakMode.Menus && InLevel ? 4 : 9);
+        }
+        ActOnWindow();
+        if (_time >= _nextRestart)
+        {
+            _nextRestart = Next(1200);
+            Restart();
+        }
+    }
+
+    private void ActOnWindow()
+    {
+        if (_focusBack >= 0 && _time >= _focusBack)
+        {
+            Host.NotifyFocus(true);
+            _focusBack = -1;
+        }
+        else if (_focusBack < 0 && _time >= _nextFocus)
+        {
+            Host.NotifyFocus(false);
+            _focusBack = _time + 0.05 + (_random.NextDouble() * 3);
+            _nextFocus = Next(40);
+        }
+        if (_pauseBack >= 0 && _time >= _pauseBack)
+        {
+            Host.NotifyPause(false);
+            _pauseBack = -1;
+        }
+        else if (_pauseBack < 0 && _time >= _nextPause)
+        {
+            Host.NotifyPause(true);
+            _pauseBack = _time + 0.05 + (_random.NextDouble() * 5);
+            _nextPause = Next(75);
+        }
+        if (_time >= _nextResize)
+        {
+            Host.ScreenSize = WindowSizes[_random.Next(WindowSizes.Length)];
+            _nextResize = Next(25);
+        }
+    }
+
+    // Presses a live, interactable button where it is drawn, as a pointer would (the click then goes
+    // to whatever lies topmost there); now and then a press lands anywhere at all.
+    private void Press()
+    {
+        var hits = Host.DrawList.Hits;
+        _candidates.Clear();
+        _weights.Clear();
+        var total = 0;
+        var counterWeight = !InLevel ? 1 : _mode == SoakMode.Menus ? 3 : 12;
+        // Half the presses in a level are the ones the order asks for, so orders get delivered,
+        // tips land and coins are earned; the other half are wild.
+        var skilled = InLevel && _mode != SoakMode.Menus && _random.Next(2) == 0;
+        for (var i = 0; i < hits.Length; i++)
+        {
+            var b = hits[i].Button;
+            if (b == null || !b.CanBeClicked)
+            {
+                continue;
+            }
+            var w = IsCounterItem(b) ? counterWeight : 1;
+            _candidates.Add(i);
+            _weights.Add(w);
+            total += w;
+        }
+        Vector2 point;
+        if (skilled && RightTapFor(hits) is { } right)
+        {
+            point = right;
+        }
+        else if (total == 0 || _random.Next(10) == 0)
+        {
+            point = new Vector2(_random.NextSingle() * 1920, _random.NextSingle() * 1080);
+        }
+        else
+        {
+            var pick = _random.Next(total);
+            var k = 0;
+            while (pick >= _weights[k])
+            {
+                pick -= _weights[k];
+                k++;
+            }
+            point = PointOn(hits[_candidates[k]]);
+        }
+        Host.Input.QueuePointerDown(point);
+        _pointerUp = point;
+        _presses++;
+    }
+
+    // Where to press for the next item of the current order, when an order is being built.
+    private Vector2? RightTapFor(ReadOnlySpan<Engine.Rendering.HitTarget> hits)
+    {
+        _generator ??= Host.FindComponent<LevelGenerator>();
+        var g = _generator;
+        if (g == null)
+        {
+            return null;
+        }
+        SceneObject? slot = null;
+        if (!g.mainFoodFoodChecked && g.currentIndexOfIngredient < g.ingredientsList.Count && g.hintHolder is { } ingredients)
+        {
+            var n = g.ingredientsList[g.currentIndexOfIngredient];
+            slot = n >= 1 && n <= ingredients.ChildCount ? ingredients.GetChild(n - 1) : null;
+        }
+        else if (g.sideFoodOrders.Count > 0 && g.sideFoodHintsHolder is { } sides)
+        {
+            var s = g.sideFoodOrders[0];
+            slot = s >= 1 && s <= sides.ChildCount ? sides.GetChild(s - 1) : null;
+        }
+        if (slot == null || slot.ChildCount == 0)
+        {
+            return null;
+        }
+        var button = slot.GetChild(0).GetComponent<Button>();
+        for (var i = 0; i < hits.Length; i++)
+        {
+            if (button != null && ReferenceEquals(hits[i].Button, button) && button.CanBeClicked)
+            {
+                return PointOn(hits[i]);
+            }
+        }
+        return null;
+    }
+
+    private Vector2 PointOn(in Engine.Rendering.HitTarget hit)
+    {
+        if (!Matrix3x2.Invert(hit.Inverse, out var toCanvas))
+        {
+            return Vector2.Zero;
+        }
+        var local = hit.RectMin + (hit.RectSize * new Vector2(0.2f + (_random.NextSingle() * 0.6f), 0.2f + (_random.NextSingle() * 0.6f)));
+        return Vector2.Transform(local, toCanvas);
+    }
+
+    private static bool IsCounterItem(Button b)
+    {
+        for (var o = b.Owner.Parent; o != null; o = o.Parent)
+        {
+            if (o.Name is "IngredientsHolder" or "SideFoodsHolder" or "Tips")
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private double Next(double meanSeconds) => _time - (meanSeconds * Math.Log(1 - _random.NextDouble()));
+
+    private void Report(string failure, GameHost? host)
+    {
+        _failures++;
+        if (_failures > MaxPrinted)
+        {
+            return;
+        }
+        var clock = TimeSpan.FromSeconds(_time).ToString(@"h\:mm\:ss\.ff", CultureInfo.InvariantCulture);
+        var scene = host?.Scenes.ActiveSceneName ?? "-";
+        _out.WriteLine($"soak FAILURE: seed {_seed}, mode {SoakRunner.Name(_mode)}, game time {clock}, scene {scene}: {failure}");
+        if (host == null)
+        {
+            return;
+        }
+        var lines = host.Log.Lines;
+        _out.WriteLine($"  last {Math.Min(LogTail, lines.Count)} log lines:");
+        for (var i = Math.Max(0, lines.Count - LogTail); i < lines.Count; i++)
+        {
+            _out.WriteLine("  | " + lines[i]);
+        }
+        if (_failures == MaxPrinted)
+        {
+            _out.WriteLine($"soak: further failures of mode {SoakRunner.Name(_mode)} are counted, not printed");
+        }
+    }
+
+    private static string FirstFrame(Exception e) => e.StackTrace?.Split('\n').FirstOrDefault()?.Trim() ?? string.Empty;
+}
