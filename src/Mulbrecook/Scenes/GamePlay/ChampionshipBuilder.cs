@@ -85,9 +85,9 @@ internal static class ChampionshipBuilder
         content.AddComponent<Engine.Ui.CanvasGroup>().Alpha = 0;
         Parts.Picture(content, "Ribbon", ui.Ribbon, 0, 430, 900, 170);
         Parts.Text(content, "Title", "CHEF CHAMPIONSHIP", 0, 440, 760, 80, 58);
-        Podium(content, "SecondPlaceHolder", ui.LeaderboardSecond, -470, -110, 440, "2", "100", "Name2");
-        Podium(content, "ThirdPlaceHolder", ui.LeaderboardThird, 470, -140, 380, "3", "50", "Name3");
-        Podium(content, "FirstPlaceHolder", ui.LeaderboardFirst, 0, -70, 520, "1", "500", "Name1");
+        Podium(content, "SecondPlaceHolder", ui.LeaderboardSecond, -470, -110, 440, "100", "Name2");
+        Podium(content, "ThirdPlaceHolder", ui.LeaderboardThird, 470, -140, 380, "50", "Name3");
+        Podium(content, "FirstPlaceHolder", ui.LeaderboardFirst, 0, -70, 520, "500", "Name1");
         var buttons = UiFactory.Rect(content, "ButtonsHolder", 0, -470, 600, 120);
         var home = Parts.MainButton(buttons, "ButtonHome", 0, 0, 380, 110, "MAIN MENU", ui.IconHome);
         home.Bind(b.Level, nameof(LevelGenerator.StartLoadingSceneFromGameplay), "home");
@@ -96,7 +96,7 @@ internal static class ChampionshipBuilder
     }
 
     // One place: a podium picture with the burger on top, the side dishes in front, the name and the prize.
-    private static void Podium(SceneObject board, string name, Engine.Art.Sprite picture, float x, float y, float height, string place, string prize, string nameLabel)
+    private static void Podium(SceneObject board, string name, Engine.Art.Sprite picture, float x, float y, float height, string prize, string nameLabel)
     {
         var podium = UiFactory.Rect(board, name, x, y, 420, height);
         Parts.Picture(podium, "Podium", picture, 0, 0, 420, height);
@@ -104,7 +104,6 @@ internal static class ChampionshipBuilder
         Stacks.Burger(food, "DeliveryHolderPlace", 0, (height / 2f) + 160, 190, 23);
         Stacks.SideRow(food, "DeliverySideFoodHolderPlace", 0, (height / 2f) - 70, 70, 8);
         Parts.Text(podium, nameLabel, string.Empty, 0, (height / 2f) - 150, 380, 70, 50);
-        Parts.Text(podium, "Place", place, 0, -(height / 2f) + 150, 160, 120, 110);
         var prizeRow = UiFactory.Rect(podium, "Prize", 0, -(height / 2f) + 60, 220, 60);
         Parts.CoinAmount(prizeRow, "PrizeText", prize, 0, 0, 200, 56);
     }

@@ -15,7 +15,7 @@ internal static class CounterLayout
     public const float CounterSurfaceY = -112;
 
     /// <summary>Where the customer's feet are.</summary>
-    public const float CustomerX = 180, CustomerY = -298, CustomerScale = 0.95f;
+    public const float CustomerX = 180, CustomerY = -322, CustomerScale = 1.05f;
 
     /// <summary>The patience bar, over the customer's head.</summary>
     public const float PatienceY = 386;
@@ -37,6 +37,9 @@ internal static class CounterLayout
 
     /// <summary>The header band.</summary>
     public const float HeaderY = 480;
+
+    /// <summary>The header's displays, left to right: pause, goal, clock, the two time power-ups, wallet.</summary>
+    public const float GoalX = -650, ClockX = -250, PowerUpsX = 495;
 
     /// <summary>The level clock.</summary>
     public const float ClockY = 478;

@@ -19,6 +19,21 @@ public static class GamePlaySprites
     /// <summary>A soft white disc that lights up a badge or a reward from behind.</summary>
     public static Sprite Glow { get; } = new("GamePlayGlow", 200, 200, new DelegatePainter(PaintGlow));
 
+    /// <summary>A dark rounded bar with a light rim that a header display sits on.</summary>
+    public static Sprite Pill { get; } = new("GamePlayPill", 320, 90, new DelegatePainter(PaintPill));
+
+    private static void PaintPill(IVectorCanvas c, float w, float h)
+    {
+        var r = h / 2f - 4;
+        var outer = new VectorPath().RoundRect(3, 3, w - 6, h - 6, r);
+        c.SetShadow(0, 3, 6, new Color(0, 0, 0, 0.35f));
+        c.Fill(outer, Brush.Solid(new Color(0.98f, 0.86f, 0.6f)));
+        c.SetShadow(0, 0, 0, Color.Clear);
+        var inner = new VectorPath().RoundRect(10, 10, w - 20, h - 20, r - 7);
+        c.Fill(inner, Brush.Linear(0, 10, 0, h - 10, [new Color(0.22f, 0.13f, 0.08f), new Color(0.36f, 0.22f, 0.13f)]));
+        c.Stroke(outer, Brush.Stroke(new Color(0.24f, 0.12f, 0.05f), 4f));
+    }
+
     private static void PaintSweatDrop(IVectorCanvas c, float w, float h)
     {
         c.Save();

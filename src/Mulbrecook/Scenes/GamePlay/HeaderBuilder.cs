@@ -25,14 +25,14 @@ internal static class HeaderBuilder
         var counter = GamePlayBuild.Art.Counter;
         var header = UiFactory.Rect(b.Room, "HeaderHolder", 0, HeaderY, 1920, 120);
 
-        var goal = Parts.Picture(header, "GoalHolder", ui.CoinHolder, -630, 0, 340, 92).Owner;
+        var goal = Parts.Picture(header, "GoalHolder", GamePlaySprites.Pill, GoalX, 0, 320, 90).Owner;
         Parts.Picture(goal, ClockClips.GoalGlow, GamePlaySprites.Glow, 0, 0, 420, 180, new Color(1f, 0.95f, 0.5f, 0));
-        Parts.Picture(goal, "GoalFlag", counter.GoalFlag, -128, 2, 74, 74);
-        Parts.Text(goal, "MainGoalText", "0/0", 36, 2, 240, 70, 50);
+        Parts.Picture(goal, "GoalFlag", counter.GoalFlag, -150, 8, 96, 96);
+        Parts.Text(goal, "MainGoalText", "0/0", 24, 0, 230, 66, 50);
         Parts.Animate(goal, null, ClockClips.GoalReach());
 
-        var coins = Parts.Picture(header, "CoinHolderlHolder", ui.CoinHolder, 770, 0, 340, 92).Owner;
-        Parts.CoinAmount(coins, "CoinsText", "0", 0, 2, 300, 72);
+        var coins = Parts.Picture(header, "CoinHolderlHolder", ui.CoinHolder, 775, 0, 340, 92).Owner;
+        Parts.CoinHolderText(coins, "CoinsText");
         Parts.Animate(coins, null, ClockClips.NotEnoughCoins());
 
         // The back key pauses too; the button is switched on when play starts.
@@ -47,20 +47,20 @@ internal static class HeaderBuilder
     public static void BuildClock(GamePlayBuild b)
     {
         var counter = GamePlayBuild.Art.Counter;
-        var holder = UiFactory.Rect(b.Room, "LevelTimerHolder", 0, ClockY, 440, 124);
+        var holder = UiFactory.Rect(b.Room, "LevelTimerHolder", ClockX, ClockY, 440, 124);
         var clock = UiFactory.Rect(holder, "ClockHolder", 0, 0, 440, 124);
         Parts.Animate(clock, null, ClockClips.ClockIdle(), ClockClips.ClockLastTenSecondsAndEnd());
         clock.AddComponent<AnimEvents>();
         var body = UiFactory.Rect(clock, "AnimationHolder", 0, 0, 440, 124);
         Parts.Picture(body, "Frame", counter.ClockFrame, 0, 0, 420, 124);
-        Parts.Picture(body, "ClockIcon", GamePlayBuild.Art.Ui.IconClock, -160, 0, 84, 84);
-        var fill = Parts.Picture(body, "LevelTimer", counter.ClockFill, 42, -30, 270, 30);
+        // The fill lies in the frame's trough, right of the frame's own clock face, with the time over it.
+        var fill = Parts.Picture(body, "LevelTimer", counter.ClockFill, 52, -2, 282, 40);
         fill.FillMethod = FillMethod.Horizontal;
         var timer = fill.Owner.AddComponent<LevelTimer>();
         fill.Color = timer.MyGreen;
         timer.counterTime = GamePlaySettings.ClockSecondsFor(b.Mode);
         b.Timer = timer;
-        Parts.Text(fill.Owner, "TimerText", "01:00", 0, 50, 260, 62, 54);
+        Parts.Text(fill.Owner, "TimerText", "01:00", 0, 2, 240, 56, 50);
         var smoke = UiFactory.Rect(body, "SmokeHolder", 0, 56, 0, 0);
         var midle = UiFactory.Rect(smoke, "SmokeParticleMidle", 0, 0, 10, 10);
         var e = midle.AddComponent<ParticleEmitter>();
@@ -90,9 +90,9 @@ internal static class HeaderBuilder
     public static void BuildPowerUps(GamePlayBuild b)
     {
         var counter = GamePlayBuild.Art.Counter;
-        var holder = UiFactory.Rect(b.Room, "PowerUpsHolder", 380, HeaderY - 2, 280, 124);
-        PowerUp(holder, "AddTimeImage", "LockedAddTime", counter.PowerAddTime, -68, Key.T, b.Timer, nameof(LevelTimer.AddTime));
-        PowerUp(holder, "StopTimeImage", "LockedStopTime", counter.PowerFreezeTime, 68, Key.Z, b.Timer, nameof(LevelTimer.TimeFreeze));
+        var holder = UiFactory.Rect(b.Room, "PowerUpsHolder", PowerUpsX, HeaderY - 2, 280, 124);
+        PowerUp(holder, "AddTimeImage", "LockedAddTime", counter.PowerAddTime, -65, Key.T, b.Timer, nameof(LevelTimer.AddTime));
+        PowerUp(holder, "StopTimeImage", "LockedStopTime", counter.PowerFreezeTime, 65, Key.Z, b.Timer, nameof(LevelTimer.TimeFreeze));
     }
 
     // A time power-up: locked and grey until the level unlocks it; 500 coins a go.
@@ -102,9 +102,9 @@ internal static class HeaderBuilder
         button.Owner.RequireComponent<Image>().Color = Parts.Locked;
         button.Interactable = false;
         button.Bind(timer, operation);
-        Parts.KeyCap(button.Owner, key, 42, -42, 40);
-        var price = Parts.Text(button.Owner, "Price", "500", 0, -70, 110, 34, 28);
-        price.Color = UiFactory.TextLight;
+        Parts.Text(button.Owner, "Price", "500", 0, -70, 110, 34, 28);
         Parts.Picture(button.Owner, lockName, GamePlayBuild.Art.Counter.PowerLock, 0, 0, 116, 116);
+        // Over the lock too: a locked power-up still shows which key it will take.
+        Parts.KeyCap(button.Owner, key, 44, -44, 40);
     }
 }

@@ -99,6 +99,13 @@ internal static class Parts
         return Text(parent, labelName, text, x + (iconSize / 2f) + 6, y, w - iconSize - 12, h, h * 0.72f);
     }
 
+    /// <summary>The number of a coin display drawn on the coin holder picture, which brings its own coin.</summary>
+    public static Label CoinHolderText(SceneObject holder, string labelName)
+    {
+        var size = holder.Transform.SizeDelta;
+        return Text(holder, labelName, "0", size.X * 0.06f, 0, size.X * 0.5f, size.Y * 0.72f, size.Y * 0.56f);
+    }
+
     /// <summary>Adds an animator with states, resting in <paramref name="defaultState"/> (the empty state unless given).</summary>
     public static Animator Animate(SceneObject o, string? defaultState, params AnimationClip[] clips)
     {

@@ -38,7 +38,7 @@ internal static class PopUpsBuilder
         Parts.CoinAmount(goal, "StartGoalText", "0", 40, -26, 250, 74);
 
         var coins = Parts.Picture(content, "CoinsHolder", ui.CoinHolder, 270, 190, 340, 92).Owner;
-        Parts.CoinAmount(coins, "NumberOfCoinsGoal", "0", 0, 2, 300, 72);
+        Parts.CoinHolderText(coins, "NumberOfCoinsGoal");
         Parts.Text(content, "CoinsCaption", "YOUR COINS", 270, 262, 340, 44, 34, Parts.Ink, outline: false);
         Parts.Animate(coins, null, Art.Animations.ClockClips.NotEnoughCoins());
 
@@ -77,8 +77,8 @@ internal static class PopUpsBuilder
         Parts.KeyCap(buy.Owner, key, 70, -70);
         var priceRow = UiFactory.Rect(slot, "Price", 0, -78, 220, 54);
         Parts.CoinAmount(priceRow, "PriceText", price, 0, 0, 190, 50);
-        var text = Parts.Text(slot, "Caption", caption, 0, -134, 300, 50, 38, Parts.Locked, outline: false);
-        text.Color = Parts.Locked;
+        // The level turns the caption white when the boost opens; the outline keeps it readable.
+        Parts.Text(slot, "Caption", caption, 0, -134, 300, 50, 38, Parts.Locked);
         var lockCover = Parts.Picture(slot, "Lock", GamePlayBuild.Art.Counter.BoostLock, 0, 44, 176, 176).Owner;
         Parts.Text(lockCover, "LevelText", "LEVEL " + level, 0, -40, 170, 44, 34);
         var bought = Parts.Picture(slot, "Bought", GamePlayBuild.Art.Counter.BoostBought, 72, 116, 80, 80).Owner;
@@ -152,7 +152,7 @@ internal static class PopUpsBuilder
         var header = Parts.Picture(holder, "HeaderHolder", ui.PanelHeader, 0, 270, 640, 130).Owner;
         Parts.Text(header, "Title", "SHOP", -150, 6, 260, 90, 58);
         var coins = Parts.Picture(header, "CoinHolderlHolder", ui.CoinHolder, 150, 4, 300, 84).Owner;
-        Parts.CoinAmount(coins, "CoinShopText", GlobalVariables.coins.ToString(System.Globalization.CultureInfo.InvariantCulture), 0, 2, 260, 66);
+        Parts.CoinHolderText(coins, "CoinShopText").Text = GlobalVariables.coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Parts.Paragraph(holder, "Text", "Spend your coins on start boosts in each level's goal window, and on extra or frozen time beside the clock.", 0, 10, 760, 220, 40);
         var close = Parts.MainButton(holder, "ButtonClose", 0, -230, 360, 120, "BACK", ui.IconBack);
         close.OnClick(() => b.Menus.ClosePopUpMenu(shop));

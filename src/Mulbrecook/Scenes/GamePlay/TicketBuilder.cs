@@ -14,7 +14,7 @@ internal static class TicketBuilder
     {
         var ticket = Parts.Picture(b.Restaurant, "OrderHolder", GamePlayBuild.Art.Counter.OrderTicket, TicketX, InRestaurant(TicketY), TicketWidth, TicketHeight).Owner;
         Parts.Text(ticket, "Title", "ORDER", 0, (TicketHeight / 2f) - 44, 220, 56, 44, Parts.Ink, outline: false);
-        Stacks.Burger(ticket, "MainMealOrder", 0, 30, 204, 28);
+        Stacks.Burger(ticket, "MainMealOrder", 0, 26, 204, 30);
         Stacks.SideRow(ticket, "SideFoodOrder", 0, -(TicketHeight / 2f) + 62, 58, 8);
         ticket.SetActive(b.Mode != 0);
     }

@@ -68,8 +68,7 @@ internal static class TipsBuilder
         // The first tip's place on the canvas, with the pointer above it.
         var tipX = TipsX + (b.Level.tipsPositions[0].X * TipsScaleX);
         var tipY = TipsY + (b.Level.tipsPositions[0].Y * TipsScaleY);
-        var pointer = Parts.Picture(content, "Pointer", GamePlayBuild.Art.Counter.ArrowTips, tipX, tipY + 150, 140, 160).Owner;
-        pointer.Transform.Rotation = 180;
+        Parts.Picture(content, "Pointer", GamePlayBuild.Art.Counter.ArrowTips, tipX + 40, tipY + 150, 140, 160);
         content.SetActive(false);
     }
 }
