@@ -1,5 +1,6 @@
 using Mulbrecook.Ads;
 using Mulbrecook.Engine.Hosting;
+using Mulbrecook.Engine.Scene;
 using Mulbrecook.Engine.Storage;
 using Mulbrecook.Gameplay;
 using Mulbrecook.Platform;
@@ -79,6 +80,14 @@ internal sealed class AdsHarness : IDisposable
     }
 
     public void Load(string scene) => Headless.Load(scene);
+
+    /// <summary>An object of the loaded scene by its full path, hidden or not.</summary>
+    public SceneObject Anywhere(string path)
+    {
+        var slash = path.IndexOf('/', StringComparison.Ordinal);
+        var root = Host.Scenes.ActiveScene!.Roots.Single(r => r.Name == path[..slash]);
+        return root.Require(path[(slash + 1)..]);
+    }
 
     public void Dispose()
     {
