@@ -30,14 +30,14 @@ public class ChampionshipAssemblyTests
 
         Assert.Empty(f.Generator.championshipallMealsOrder);
         Assert.Equal(0, f.Generator.championshipMainOrderIndex);
-        Assert.Equal("IngredientChampionshipWrongIdle", f.State("IngredientsHolder/Slot0"));
+        Assert.Equal("IngredientChampionshipWrongIdle", f.StateOf(f.IngredientSlot(1)));
         Assert.True(f.Sound.WrongIngredient!.IsPlaying);
 
         Tap(f, 1);
 
         Assert.Equal([1], f.Generator.championshipallMealsOrder);
         Assert.Equal("IgredientArrival", f.State("TrayHolder/Plate"));
-        Assert.Same(LevelSceneFixture.Ingredient(1, 1), f.SpriteOf(f.TraySlot(0)));
+        Assert.Same(f.IngredientArt(1, 1), f.SpriteOf(f.TraySlot(0)));
     }
 
     [Fact]
@@ -50,12 +50,12 @@ public class ChampionshipAssemblyTests
 
         Tap(f, 10);
         Assert.Equal(9, f.Generator.championshipMainOrderIndex);
-        Assert.Equal("IngredientChampionshipWrongIdle", f.State("IngredientsHolder/Slot1"));
+        Assert.Equal("IngredientChampionshipWrongIdle", f.StateOf(f.IngredientSlot(2)));
 
         Tap(f, 2);
         Assert.True(f.Generator.championshipEndOrder);
         Assert.Equal(10, f.Generator.championshipMainOrderIndex);
-        Assert.Same(LevelSceneFixture.Ingredient(1, 2), f.SpriteOf(f.TraySlot(9)));
+        Assert.Same(f.IngredientArt(1, 2), f.SpriteOf(f.TraySlot(9)));
 
         Tap(f, 5);
         Assert.Equal("SubmitPulsing", f.State("SubmitHolder"));
@@ -74,7 +74,7 @@ public class ChampionshipAssemblyTests
 
         Assert.Equal([22, 1, 2, 20], g.championshipallMealsOrder);
         Assert.Equal(2, g.championshipSideOrderIndex);
-        Assert.Same(LevelSceneFixture.SideFood(1, 3), f.SpriteOf(f.TraySideSlot(2)));
+        Assert.Same(f.SideFoodArt(1, 3), f.SpriteOf(f.TraySideSlot(2)));
         Assert.True(f.Sound.SideFood!.IsPlaying);
     }
 
@@ -87,9 +87,9 @@ public class ChampionshipAssemblyTests
         g.ClickedSideFood(1);
 
         g.UndoMeal();
-        Assert.Equal("IgredientDeparting", f.State("DeliverySideFoodHolder/Slot1"));
+        Assert.Equal("IgredientDeparting", f.StateOf(f.TraySideSlot(1)));
         f.Headless.Run(0.2f);
-        Assert.Same(LevelSceneFixture.Blank, f.SpriteOf(f.TraySideSlot(1)));
+        Assert.Same(f.Blank, f.SpriteOf(f.TraySideSlot(1)));
         Assert.Equal(0, g.championshipSideOrderIndex);
         Assert.True(g.championshipEndOrder);
 
@@ -97,13 +97,13 @@ public class ChampionshipAssemblyTests
         f.Headless.Run(0.2f);
         Assert.False(g.championshipEndOrder);
         Assert.Equal(2, g.championshipMainOrderIndex);
-        Assert.Same(LevelSceneFixture.Blank, f.SpriteOf(f.TraySlot(2)));
+        Assert.Same(f.Blank, f.SpriteOf(f.TraySlot(2)));
         Assert.Equal([1, 6], g.championshipallMealsOrder);
         Assert.True(f.Headless.Log.Contains("Trenutno je 2"));
         Assert.True(f.Headless.Log.Contains("Trenutno je 21"));
 
         Tap(f, 4);
-        Assert.Same(LevelSceneFixture.Ingredient(1, 4), f.SpriteOf(f.TraySlot(2)));
+        Assert.Same(f.IngredientArt(1, 4), f.SpriteOf(f.TraySlot(2)));
     }
 
     [Fact]
@@ -114,7 +114,7 @@ public class ChampionshipAssemblyTests
         f.Headless.Run(0.2f);
 
         Assert.Empty(f.Generator.championshipallMealsOrder);
-        Assert.Equal(Animator.RestState, f.State("DeliveryHolder/Slot0"));
+        Assert.Equal(Animator.RestState, f.StateOf(f.TraySlot(0)));
         Assert.False(f.Headless.Log.Contains("Trenutno je"));
     }
 
@@ -132,9 +132,9 @@ public class ChampionshipAssemblyTests
 
         Assert.Equal([1], g.championshipallMealsOrder);
         Assert.Equal(1, g.championshipMainOrderIndex);
-        Assert.Same(LevelSceneFixture.Ingredient(1, 1), f.SpriteOf(f.TraySlot(0)));
-        Assert.Same(LevelSceneFixture.Blank, f.SpriteOf(f.TraySlot(1)));
-        Assert.Same(LevelSceneFixture.Blank, f.SpriteOf(f.TraySlot(2)));
+        Assert.Same(f.IngredientArt(1, 1), f.SpriteOf(f.TraySlot(0)));
+        Assert.Same(f.Blank, f.SpriteOf(f.TraySlot(1)));
+        Assert.Same(f.Blank, f.SpriteOf(f.TraySlot(2)));
     }
 
     [Fact]
@@ -148,7 +148,7 @@ public class ChampionshipAssemblyTests
         g.UndoMeal();
         g.ClickedSideFood(3);
         f.Headless.Run(0.3f);
-        Assert.Same(LevelSceneFixture.SideFood(1, 4), f.SpriteOf(f.TraySideSlot(3)));
+        Assert.Same(f.SideFoodArt(1, 4), f.SpriteOf(f.TraySideSlot(3)));
 
         g.UndoMeal();
         g.UndoMeal();
@@ -156,7 +156,7 @@ public class ChampionshipAssemblyTests
         f.Headless.Run(0.3f);
 
         Assert.Equal([1, 9], g.championshipallMealsOrder);
-        Assert.Same(LevelSceneFixture.Ingredient(1, 9), f.SpriteOf(f.TraySlot(1)));
-        Assert.Same(LevelSceneFixture.Blank, f.SpriteOf(f.TraySideSlot(3)));
+        Assert.Same(f.IngredientArt(1, 9), f.SpriteOf(f.TraySlot(1)));
+        Assert.Same(f.Blank, f.SpriteOf(f.TraySideSlot(3)));
     }
 }

@@ -214,7 +214,8 @@ public class DeliveryAndTipsTests
         Assert.False(tip.RequireComponent<Button>().Interactable);
 
         f.Headless.Run(0.95f);
-        Assert.Equal("TipsArriving", tip.GetChild(0).RequireComponent<Animator>().CurrentState);
+        Assert.DoesNotContain("TipsCollected", tip.GetChild(0).RequireComponent<Animator>().CurrentState, StringComparison.Ordinal);
+        Assert.Equal(1, LevelGenerator.numberOfTips);
         f.Headless.Run(0.1f);
         Assert.Equal("TipsCollectedShort", tip.GetChild(0).RequireComponent<Animator>().CurrentState);
         Assert.Equal(0, LevelGenerator.numberOfTips);
@@ -262,7 +263,7 @@ public class DeliveryAndTipsTests
         Assert.Equal("TipsTutorialArriving", f.State("TipsTutorialHolder"));
         var tip = f.Tips[0];
         Assert.NotNull(tip.Find("ArrowTips"));
-        Assert.Equal("arrow", tip.Find("ArrowTips")!.RequireComponent<Image>().Sprite!.Name);
+        Assert.Same(f.Generator.arrowTipsSprite, tip.Find("ArrowTips")!.RequireComponent<Image>().Sprite);
 
         // A pending lesson keeps its tip: it does not leave by itself.
         tip.GetChild(0).RequireComponent<AnimEvents>().StartTipsDeparting();

@@ -11,7 +11,7 @@ using Mulbrecook.Gameplay;
 using Mulbrecook.LevelFlow;
 using Mulbrecook.Menus;
 using Mulbrecook.Platform;
-using Mulbrecook.Scenes;
+using Mulbrecook.Scenes.GamePlay;
 using Mulbrecook.State;
 
 namespace Mulbrecook.Tests.Gameplay;
@@ -46,8 +46,8 @@ internal sealed record LevelSetup
 }
 
 /// <summary>
-/// A headless "GamePlay" scene holding every named object the counter's rules touch, with the
-/// level controller, both clocks, the figure and a tip template, over a test catalog.
+/// The game's own "GamePlay" scene, loaded headless over a test catalog (goals and tips chosen by
+/// the test), with ways to the objects and art the counter's rules touch.
 /// </summary>
 internal sealed class LevelSceneFixture : IDisposable
 {
@@ -60,8 +60,9 @@ internal sealed class LevelSceneFixture : IDisposable
         Backend.Seed("coins", PreferenceValue.Of(Setup.Coins));
         Backend.Seed("tutorialPassed", PreferenceValue.Of(Setup.TutorialPassed ? 1 : 0));
         Headless = new HeadlessHost(preferences: Backend);
-        GameServices.Current = new GameServices { Ads = Setup.Ads };
-        Host.Resources.AddAssembly(typeof(MulbrecookGame).Assembly);
+        GamePlaySettings.CampaignSeconds = Setup.LevelSeconds;
+        GamePlaySettings.TimeAttackSeconds = Setup.LevelSeconds;
+        MulbrecookGame.Install(Host, new GameServices { Ads = Setup.Ads });
         // The catalogs come from the test, not the shipped files.
         Host.Resources.Override("Levels/Levels", "<xml></xml>");
         Host.Resources.Override("Characters/Characters", "<xml></xml>");
@@ -72,7 +73,6 @@ internal sealed class LevelSceneFixture : IDisposable
         GlobalVariables.currentLevel = Setup.Level;
         GlobalVariables.SceneToLoad = Setup.Mode == 1 ? 1 : Setup.Mode == 2 ? 2 : 3;
         Setup.BeforeLoad?.Invoke();
-        Host.Scenes.Register("GamePlay", Build);
         Headless.Load("GamePlay");
     }
 
@@ -126,7 +126,7 @@ internal sealed class LevelSceneFixture : IDisposable
     public bool Interactable(SceneObject o) => o.RequireComponent<Button>().Interactable;
 
     /// <summary>The button of ingredient n (1..14).</summary>
-    public SceneObject IngredientButton(int n) => Root("IngredientsHolder").GetChild(n - 1).GetChild(0);
+    public SceneObject IngredientButton(int n) => IngredientSlot(n).GetChild(0);
 
     /// <summary>The hint arrow of ingredient n (1..14).</summary>
     public SceneObject IngredientArrow(int n) => IngredientButton(n).GetChild(0);
@@ -144,19 +144,30 @@ internal sealed class LevelSceneFixture : IDisposable
 
     public const string CounterTips = "Canvas/MainMenu/AnimationHolder/RestorantHolder/Tips";
 
-    public static Sprite Ingredient(int world, int n) => Sprites.Get($"w{world}-ingredient-{n}");
+    public CharacterChanger Changer => Root("CharacterHolder").RequireComponent<CharacterChanger>();
 
-    public static Sprite IngredientButtonArt(int world, int n) => Sprites.Get($"w{world}-button-{n}");
+    /// <summary>The figure's head image, dressed by every look.</summary>
+    public SceneObject FigureHead => Changer.CharacterReferences.head!.Owner;
 
-    public static Sprite SideFood(int world, int s) => Sprites.Get($"w{world}-side-{s}");
+    public Sprite? Blank => Generator.empty;
 
-    public static Sprite Scenery(int world, int i) => Sprites.Get($"w{world}-scenery-{i}");
+    /// <summary>World art by the world's number 1..3 (world code 0 is the third).</summary>
+    public Sprite IngredientArt(int world, int n) => World(world, Generator.IngredientWorld1ReferenceSprites, Generator.IngredientWorld2ReferenceSprites, Generator.IngredientWorld3ReferenceSprites)[n - 1];
 
-    public static Sprite Unlocked(int world, int item) => Sprites.Get($"w{world}-unlocked-{item}");
+    public Sprite IngredientButtonArt(int world, int n) => World(world, Generator.IngredientOnTableWorld1ReferenceSprites, Generator.IngredientOnTableWorld2ReferenceSprites, Generator.IngredientOnTableWorld3ReferenceSprites)[n - 1];
 
-    public static Sprite Blank => Sprites.Get("empty");
+    public Sprite SideFoodArt(int world, int s) => World(world, Generator.SideFoodSpritesWorld1, Generator.SideFoodSpritesWorld2, Generator.SideFoodSpritesWorld3)[s - 1];
 
-    public static Sprite Look(int look, string part) => Sprites.Get($"look{look}-{part}");
+    public Sprite SceneryArt(int world, int i) => World(world, Generator.WorldOneSprites, Generator.WorldTwoSprites, Generator.WorldThreeSprites)[i];
+
+    public Sprite UnlockedArt(int world, int item) => World(world, Generator.UnlockedSpritesWorld1, Generator.UnlockedSpritesWorld2, Generator.UnlockedSpritesWorld3)[item - 1];
+
+    public Sprite? LookArt(int look) => Changer.ListOfCharacters[look].head;
+
+    /// <summary>The slot of ingredient n (1..14) under "IngredientsHolder".</summary>
+    public SceneObject IngredientSlot(int n) => Root("IngredientsHolder").GetChild(n - 1);
+
+    public string StateOf(SceneObject o) => o.RequireComponent<Animator>().CurrentState;
 
     /// <summary>Lets the opening routine finish: the pop-up shown 1 s in, the counter set up the frame after.</summary>
     public void Open() => Headless.Run(1.2f);
@@ -227,7 +238,19 @@ internal sealed class LevelSceneFixture : IDisposable
         }
     }
 
-    public void Dispose() => Headless.Dispose();
+    public void Dispose()
+    {
+        Headless.Dispose();
+        GamePlaySettings.Reset();
+        GameServices.Current = new GameServices();
+    }
+
+    private static Sprite[] World(int world, Sprite[] first, Sprite[] second, Sprite[] third) => world switch
+    {
+        1 => first,
+        2 => second,
+        _ => third,
+    };
 
     private static SceneObject? FindByName(SceneObject root, string path)
     {
@@ -260,313 +283,6 @@ internal sealed class LevelSceneFixture : IDisposable
         for (var t = 0; t < Setup.Tips.Length; t++)
         {
             CharacterParser.ListOfCharacters.Add(new CharacterParser.CharacterStruct { characterName = "type" + t, maxTip = Setup.Tips[t], patience = 12 });
-        }
-    }
-
-    private void Build(Scene scene)
-    {
-        PersistentControllers.EnsureIn(scene);
-        var canvas = scene.CreateRoot("Canvas");
-        canvas.AddComponent<MenuManager>();
-        BuildMainMenu(canvas);
-        BuildPopUps(canvas.CreateChild("PopUps"));
-        BuildCounter(canvas);
-        BuildClock(canvas);
-        BuildGenerator(scene);
-    }
-
-    private static void BuildMainMenu(SceneObject canvas)
-    {
-        var holder = canvas.CreateChild("MainMenu").CreateChild("AnimationHolder");
-        Picture(Picture(holder, "BG"), "BGBlur");
-        var header = holder.CreateChild("HeaderHolder");
-        var goal = Animated(header, "GoalHolder", "GoalReach");
-        Text(goal, "MainGoalText");
-        var coins = Animated(header, "CoinHolderlHolder", "NotEnoughCoins");
-        Text(coins, "CoinsText");
-        var restaurant = Picture(holder, "RestorantHolder");
-        restaurant.CreateChild("Tips");
-    }
-
-    private static void BuildPopUps(SceneObject popUps)
-    {
-        var goal = Panel(popUps, "PopUpGoal");
-        var goalBody = goal.CreateChild("AnimationHolder").CreateChild("Body");
-        goalBody.CreateChild("WatchVideoHolder");
-        Text(goalBody, "TextHeaderGoalLevel");
-        Text(goalBody, "StartGoalText");
-        Animated(goalBody, "CoinsHolder", "NotEnoughCoins");
-        var content = goalBody.CreateChild("ContentHolder");
-        Text(content, "NumberOfCoinsGoal");
-        var slots = content.CreateChild("PowerslHolder");
-        for (var s = 0; s < 3; s++)
-        {
-            var slot = slots.CreateChild("Slot" + s);
-            var buy = Picture(slot, "Buy");
-            buy.GetComponent<Image>()!.Color = new Color(0.5f, 0.5f, 0.5f);
-            buy.AddComponent<Button>().Interactable = false;
-            slot.CreateChild("Icon");
-            Text(slot, "Caption").RequireComponent<Label>().Color = new Color(0.5f, 0.5f, 0.5f);
-            slot.CreateChild("Lock");
-            slot.CreateChild("Bought").SetActive(false);
-        }
-
-        var unlocked = Panel(popUps, "PopUpUnlocked");
-        var unlockedBody = unlocked.CreateChild("AnimationHolder").CreateChild("Body");
-        Text(unlockedBody.CreateChild("HeaderHolder"), "TextHeader");
-        var unlockedContent = unlockedBody.CreateChild("ContentHolder");
-        Text(unlockedContent.CreateChild("TextBG"), "TextMessage");
-        Picture(unlockedContent.CreateChild("ItemBG"), "Item");
-
-        var message = Panel(popUps, "PopUpMessage");
-        var messageBody = message.CreateChild("AnimationHolder").CreateChild("Body");
-        Text(messageBody.CreateChild("HeaderHolder"), "TextHeader");
-        Text(messageBody.CreateChild("ContentHolder").CreateChild("TextBG"), "TextMessage");
-
-        var loading = Panel(popUps, "LoadingHolder");
-        loading.SetActive(true);
-        Animated(loading.CreateChild("LoadingHolder"), "AnimationHolder", "LoadingGameplayDeparting", "LoadingGameplayArriving");
-
-        var win = Panel(popUps, "WinMenu");
-        var winHolder = win.CreateChild("WinHolder");
-        var winAnimation = winHolder.CreateChild("AnimationHolder");
-        winAnimation.CreateChild("SparklesMain").SetActive(false);
-        winAnimation.CreateChild("Star2Holder");
-        winAnimation.CreateChild("Star3Holder");
-        Text(win, "IngredientsScoreWinText");
-        Text(win, "TipsScoreWinText");
-        Text(win, "GoalFinalWinText");
-
-        var lose = Panel(popUps, "LoseMenu");
-        Text(lose, "IngredientsScoreLoseText");
-        Text(lose, "TipsScoreLoseText");
-        Text(lose, "GoalFinalLoseText");
-
-        Text(Panel(popUps, "TimeAttackEndMenu"), "TimeAttackFinalText");
-
-        var championship = Panel(popUps, "ChefChampionshipMenu").CreateChild("AnimationHolder");
-        Animated(championship, "WatchVideoHolder", "WatchVideoDeparting").SetActive(false);
-        Animated(championship, "WaitingForJudgesHolder", "WaitingForJudgesArriving", "WaitingForJudgesDeparting").SetActive(false);
-        var board = Animated(championship, "ChampionshipLeaderBoard", "ChampionshipLeaderBoardArriving");
-        board.SetActive(false);
-        string[] places = ["FirstPlaceHolder", "SecondPlaceHolder", "ThirdPlaceHolder"];
-        for (var p = 0; p < 3; p++)
-        {
-            var food = board.CreateChild(places[p]).CreateChild("FoodHolder");
-            Slots(food.CreateChild("DeliveryHolderPlace"), 10, animated: false);
-            Slots(food.CreateChild("DeliverySideFoodHolderPlace"), 4, animated: false);
-            Text(board, "Name" + (p + 1));
-        }
-    }
-
-    private static void BuildCounter(SceneObject canvas)
-    {
-        var counter = canvas.CreateChild("Counter");
-        Picture(counter, "Tray");
-        var trayHolder = counter.CreateChild("TrayHolder");
-        Animated(trayHolder, "Plate", "IgredientArrival", "IgredientDeparting").AddComponent<Image>();
-        Picture(counter, "LeftLegImage");
-        Picture(counter, "RightLegImage");
-        Picture(counter, "TableHolderImage");
-        Picture(counter, "BurgerPosterImage");
-        Slots(counter.CreateChild("TableHolder"), 9, animated: false);
-        ItemSlots(counter.CreateChild("IngredientsHolder"), 14);
-        ItemSlots(counter.CreateChild("SideFoodsHolder"), 4);
-
-        var tray = Animated(counter, "FoodDeliveryHolder", "TrayArriving", "TrayDeparting");
-        Slots(tray.CreateChild("DeliveryHolder"), 10, animated: true);
-        Slots(tray.CreateChild("DeliverySideFoodHolder"), 4, animated: true);
-        Slots(counter.CreateChild("MainMealOrder"), 10, animated: false);
-        Slots(counter.CreateChild("SideFoodOrder"), 4, animated: false);
-
-        var badge = Animated(counter, "CorrectHolder", "CorrectArrival");
-        badge.CreateChild("Frame");
-        Picture(badge, "Badge");
-        var reference = counter.CreateChild("ReferenceImage");
-        Picture(reference, "CorrectImage").RequireComponent<Image>().Sprite = Sprites.Get("tick");
-        Picture(reference, "IncorrectImage").RequireComponent<Image>().Sprite = Sprites.Get("cross");
-
-        var figure = counter.CreateChild("CharacterHolder");
-        var changer = figure.AddComponent<CharacterChanger>();
-        Animated(figure, "AnimationHolder", "CharacterIArriving", "CharacterIdle", "CharacterNervous", "CharacterMad", "CharacterMadDeparting", "CharacterHappyDeparting");
-        DressFigure(figure, changer);
-        var particles = figure.CreateChild("HeadBG").CreateChild("ParticlesHolder");
-        particles.CreateChild("SmokeParticleRight");
-        particles.CreateChild("SmokeParticleLeft");
-
-        counter.CreateChild("ButtonPause").AddComponent<Button>().Interactable = false;
-        var powerUps = counter.CreateChild("PowerUpsHolder");
-        foreach (var name in new[] { "AddTimeImage", "StopTimeImage" })
-        {
-            var control = Picture(powerUps, name);
-            control.RequireComponent<Image>().Color = new Color(0.5f, 0.5f, 0.5f);
-            control.AddComponent<Button>().Interactable = false;
-        }
-        powerUps.CreateChild("LockedAddTime");
-        powerUps.CreateChild("LockedStopTime");
-
-        var customerClock = Animated(counter, "CustomerTimer", "CustomerTimerIdle");
-        var bar = customerClock.CreateChild("CustomerTimerBar");
-        bar.AddComponent<Image>().FillAmount = 1;
-        bar.AddComponent<CustomerTimer>().counterTime = 12;
-        Animated(counter, "IceHolderBg", "IceArriving", "IceDeparting");
-        Animated(counter, "IceHolderMainTimer", "IceArriving", "IceDeparting");
-        Animated(counter, "IceHolderCustomerTimer", "IceArriving", "IceDeparting");
-        Animated(counter.CreateChild("ChampionshipHolder"), "SubmitHolder", "SubmitPulsing");
-        Animated(counter, "TipsTutorialHolder", "TipsTutorialArriving", "TipsTutorialDeparting");
-    }
-
-    private void BuildClock(SceneObject canvas)
-    {
-        var holder = canvas.CreateChild("LevelTimerHolder");
-        var clock = holder.CreateChild("LevelTimer");
-        clock.AddComponent<Image>().FillAmount = 1;
-        Text(clock, "TimerText");
-        clock.AddComponent<LevelTimer>().counterTime = Setup.LevelSeconds;
-        var frame = Animated(holder, "ClockHolder", "ClockIdle", "ClockLastTenSecondsAndEnd");
-        frame.CreateChild("AnimationHolder").CreateChild("SmokeHolder").CreateChild("SmokeParticleMidle");
-        Text(Animated(holder, "AddTimeSecHolder", "AddTime"), "+10");
-    }
-
-    private static void BuildGenerator(Scene scene)
-    {
-        var o = scene.CreateRoot("LevelGenerator");
-        var g = o.AddComponent<LevelGenerator>();
-        g.WorldOneSprites = SceneryOf(1);
-        g.WorldTwoSprites = SceneryOf(2);
-        g.WorldThreeSprites = SceneryOf(3);
-        g.IngredientWorld1ReferenceSprites = Numbered(14, n => Ingredient(1, n));
-        g.IngredientWorld2ReferenceSprites = Numbered(14, n => Ingredient(2, n));
-        g.IngredientWorld3ReferenceSprites = Numbered(14, n => Ingredient(3, n));
-        g.IngredientOnTableWorld1ReferenceSprites = Numbered(14, n => IngredientButtonArt(1, n));
-        g.IngredientOnTableWorld2ReferenceSprites = Numbered(14, n => IngredientButtonArt(2, n));
-        g.IngredientOnTableWorld3ReferenceSprites = Numbered(14, n => IngredientButtonArt(3, n));
-        g.SideFoodSpritesWorld1 = Numbered(4, s => SideFood(1, s));
-        g.SideFoodSpritesWorld2 = Numbered(4, s => SideFood(2, s));
-        g.SideFoodSpritesWorld3 = Numbered(4, s => SideFood(3, s));
-        g.UnlockedSpritesWorld1 = Numbered(18, i => Unlocked(1, i));
-        g.UnlockedSpritesWorld2 = Numbered(18, i => Unlocked(2, i));
-        g.UnlockedSpritesWorld3 = Numbered(18, i => Unlocked(3, i));
-        g.empty = Blank;
-        g.arrowTipsSprite = Sprites.Get("arrow");
-
-        // The tip template waits hidden beside the controller, as a scene keeps it.
-        var tip = o.CreateChild("TipTemplate");
-        tip.SetActive(false);
-        tip.AddComponent<Image>();
-        tip.AddComponent<Button>();
-        tip.AddComponent<TipsCollect>();
-        var stack = Animated(tip, "CoinStack", "TipsArriving", "TipsDeparting");
-        stack.AddComponent<AnimEvents>();
-        var animator = stack.RequireComponent<Animator>();
-        animator.AddState(new AnimationClip("TipsCollected", 0.6f).Event(0.3f, nameof(AnimEvents.AddTips)).Event(0.6f, nameof(AnimEvents.CleanTipsAnimEvent)));
-        animator.AddState(new AnimationClip("TipsCollectedShort", 0.4f).Event(0.2f, nameof(AnimEvents.AddTips)).Event(0.4f, nameof(AnimEvents.CleanTipsAnimEvent)));
-        for (var layer = 0; layer < 4; layer++)
-        {
-            stack.CreateChild("Coins" + layer);
-        }
-        g.TipsPrefab = tip;
-    }
-
-    private static void DressFigure(SceneObject figure, CharacterChanger changer)
-    {
-        var refs = new CharacterChanger.CharacterSprites();
-        foreach (var field in typeof(CharacterChanger.CharacterSprites).GetFields())
-        {
-            var part = figure.CreateChild(field.Name);
-            field.SetValue(refs, part.AddComponent<Image>());
-        }
-        changer.CharacterReferences = refs;
-        var looks = new CharacterChanger.CharacterStruct[21];
-        for (var look = 0; look < looks.Length; look++)
-        {
-            object boxed = default(CharacterChanger.CharacterStruct);
-            foreach (var field in typeof(CharacterChanger.CharacterStruct).GetFields())
-            {
-                field.SetValue(boxed, Look(look, field.Name));
-            }
-            looks[look] = (CharacterChanger.CharacterStruct)boxed;
-        }
-        changer.ListOfCharacters = looks;
-    }
-
-    private static Sprite[] SceneryOf(int world) => Numbered(10, i => Scenery(world, i - 1));
-
-    private static Sprite[] Numbered(int count, Func<int, Sprite> sprite) => Enumerable.Range(1, count).Select(sprite).ToArray();
-
-    private static void ItemSlots(SceneObject holder, int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            var slot = Animated(holder, "Slot" + i, "IngredientChampionshipWrongIdle");
-            slot.AddComponent<Image>();
-            var button = Picture(slot, "Button");
-            button.RequireComponent<Image>().Color = new Color(0.3f, 0.3f, 0.3f);
-            button.AddComponent<Button>().Interactable = false;
-            button.CreateChild("Arrow").SetActive(false);
-            slot.CreateChild("Lock");
-        }
-    }
-
-    private static void Slots(SceneObject holder, int count, bool animated)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            var slot = animated ? Animated(holder, "Slot" + i, "IgredientArrival", "IgredientDeparting") : holder.CreateChild("Slot" + i);
-            slot.AddComponent<Image>();
-        }
-    }
-
-    private static SceneObject Panel(SceneObject parent, string name)
-    {
-        var o = parent.CreateChild(name);
-        o.AddComponent<Animator>();
-        o.AddComponent<Menu>();
-        o.SetActive(false);
-        return o;
-    }
-
-    private static SceneObject Animated(SceneObject parent, string name, params string[] states)
-    {
-        var o = parent.CreateChild(name);
-        var animator = o.AddComponent<Animator>();
-        foreach (var state in states)
-        {
-            animator.AddState(new AnimationClip(state, 0.5f));
-        }
-        return o;
-    }
-
-    private static SceneObject Picture(SceneObject parent, string name)
-    {
-        var o = parent.CreateChild(name);
-        o.AddComponent<Image>();
-        return o;
-    }
-
-    private static SceneObject Text(SceneObject parent, string name)
-    {
-        var o = parent.CreateChild(name);
-        o.AddComponent<Label>().Text = string.Empty;
-        return o;
-    }
-
-    /// <summary>Named blank sprites, one per name, shared by the scene and the checks.</summary>
-    private static class Sprites
-    {
-        private static readonly Dictionary<string, Sprite> All = [];
-
-        public static Sprite Get(string name)
-        {
-            lock (All)
-            {
-                if (!All.TryGetValue(name, out var s))
-                {
-                    s = new Sprite(name, 10, 10, new DelegatePainter((_, _, _) => { }));
-                    All[name] = s;
-                }
-                return s;
-            }
         }
     }
 }

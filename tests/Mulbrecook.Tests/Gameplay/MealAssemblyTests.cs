@@ -23,10 +23,10 @@ public class MealAssemblyTests
 
         Assert.Equal(2, g.currentIndexOfIngredient);
         Assert.Equal(2, g.mealPrice);
-        Assert.Same(LevelSceneFixture.Ingredient(1, 1), f.SpriteOf(f.TraySlot(0)));
-        Assert.Same(LevelSceneFixture.Ingredient(1, 5), f.SpriteOf(f.TraySlot(1)));
-        Assert.Equal("IgredientArrival", f.State("DeliveryHolder/Slot1"));
-        Assert.Same(LevelSceneFixture.Blank, f.SpriteOf(f.TraySlot(2)));
+        Assert.Same(f.IngredientArt(1, 1), f.SpriteOf(f.TraySlot(0)));
+        Assert.Same(f.IngredientArt(1, 5), f.SpriteOf(f.TraySlot(1)));
+        Assert.Equal("IgredientArrival", f.StateOf(f.TraySlot(1)));
+        Assert.Same(f.Blank, f.SpriteOf(f.TraySlot(2)));
         Assert.False(g.mainFoodFoodChecked);
     }
 
@@ -59,10 +59,10 @@ public class MealAssemblyTests
         Assert.Equal(0, g.currentIndexOfIngredient);
         Assert.Equal(0, g.currentSideOrder);
         Assert.Equal([3], g.sideFoodOrders);
-        Assert.All(f.Root("DeliveryHolder").Children, s => Assert.Same(LevelSceneFixture.Blank, f.SpriteOf(s)));
-        Assert.Same(LevelSceneFixture.Blank, f.SpriteOf(f.TraySideSlot(2)));
+        Assert.All(f.Root("DeliveryHolder").Children, s => Assert.Same(f.Blank, f.SpriteOf(s)));
+        Assert.Same(f.Blank, f.SpriteOf(f.TraySideSlot(2)));
         Assert.Equal("CorrectArrival", f.State("CorrectHolder"));
-        Assert.Equal("cross", f.SpriteOf(f.Root("CorrectHolder").GetChild(1))!.Name);
+        Assert.Same(f.Generator.IncorectSprite, f.SpriteOf(f.Root("CorrectHolder").GetChild(1)));
         Assert.True(f.Sound.WrongIngredient!.IsPlaying);
         // The campaign takes no time for a wrong tap.
         Assert.Equal(60, f.Clock.counterTime);
@@ -114,7 +114,7 @@ public class MealAssemblyTests
         g.ClickedIngredient(1);
 
         Assert.Equal([4, 1], g.sideFoodOrders);
-        Assert.Same(LevelSceneFixture.Blank, f.SpriteOf(f.TraySideSlot(3)));
+        Assert.Same(f.Blank, f.SpriteOf(f.TraySideSlot(3)));
         Assert.True(g.mainFoodFoodChecked);
         Assert.Equal(0, g.mealPrice);
     }
@@ -130,7 +130,7 @@ public class MealAssemblyTests
         g.ClickedSideFood(0);
         Assert.Equal([2], g.sideFoodOrders);
         Assert.Equal(2, g.currentSideOrder);
-        Assert.Same(LevelSceneFixture.SideFood(1, 3), f.SpriteOf(f.TraySideSlot(2)));
+        Assert.Same(f.SideFoodArt(1, 3), f.SpriteOf(f.TraySideSlot(2)));
 
         g.ClickedSideFood(0);
 
@@ -175,7 +175,7 @@ public class MealAssemblyTests
         }
 
         Assert.Equal(5, LevelGenerator.score);
-        Assert.Equal("tick", f.SpriteOf(f.Root("CorrectHolder").GetChild(1))!.Name);
+        Assert.Same(f.Generator.CorrectSprite, f.SpriteOf(f.Root("CorrectHolder").GetChild(1)));
         Assert.Equal("TrayDeparting", f.State("FoodDeliveryHolder"));
         Assert.False(f.Interactable(f.IngredientButton(1)));
     }
@@ -215,7 +215,7 @@ public class MealAssemblyTests
         f.Headless.Run(1.05f);
 
         Assert.True(f.Interactable(f.IngredientButton(1)));
-        Assert.All(f.Root("DeliveryHolder").Children, s => Assert.Same(LevelSceneFixture.Blank, f.SpriteOf(s)));
+        Assert.All(f.Root("DeliveryHolder").Children, s => Assert.Same(f.Blank, f.SpriteOf(s)));
         Assert.Equal(0, f.Generator.mealPrice);
         Assert.Equal(3, LevelGenerator.mealEarningFinal);
     }

@@ -22,11 +22,11 @@ public class OrderDrawTests
         Assert.False(f.Generator.mainFoodFoodChecked);
         Assert.False(f.Generator.firstOrder);
         var ticket = f.Root("MainMealOrder");
-        Assert.Same(LevelSceneFixture.Ingredient(1, 1), f.SpriteOf(ticket.GetChild(0)));
-        Assert.Same(LevelSceneFixture.Ingredient(1, 7), f.SpriteOf(ticket.GetChild(1)));
-        Assert.Same(LevelSceneFixture.Ingredient(1, 2), f.SpriteOf(ticket.GetChild(2)));
-        Assert.Same(LevelSceneFixture.Blank, f.SpriteOf(ticket.GetChild(3)));
-        Assert.All(f.Root("SideFoodOrder").Children, slot => Assert.Same(LevelSceneFixture.Blank, f.SpriteOf(slot)));
+        Assert.Same(f.IngredientArt(1, 1), f.SpriteOf(ticket.GetChild(0)));
+        Assert.Same(f.IngredientArt(1, 7), f.SpriteOf(ticket.GetChild(1)));
+        Assert.Same(f.IngredientArt(1, 2), f.SpriteOf(ticket.GetChild(2)));
+        Assert.Same(f.Blank, f.SpriteOf(ticket.GetChild(3)));
+        Assert.All(f.Root("SideFoodOrder").Children, slot => Assert.Same(f.Blank, f.SpriteOf(slot)));
         Assert.Equal(0, f.Random.PendingInts);
     }
 
@@ -76,7 +76,7 @@ public class OrderDrawTests
         Assert.Empty(f.Generator.allPosiblleSideFoodOrders);
         for (var s = 1; s <= 4; s++)
         {
-            Assert.Same(LevelSceneFixture.SideFood(1, s), f.SpriteOf(f.Root("SideFoodOrder").GetChild(s - 1)));
+            Assert.Same(f.SideFoodArt(1, s), f.SpriteOf(f.Root("SideFoodOrder").GetChild(s - 1)));
         }
     }
 
@@ -182,7 +182,7 @@ public class OrderDrawTests
         Assert.Equal(3, g.character2RandomCurrent);
         Assert.Equal(3, g.character2RandomLast);
         Assert.Equal(1, g.character1RandomLast);
-        Assert.Same(LevelSceneFixture.Look(3, "head"), f.SpriteOf(f.Root("CharacterHolder/head")));
+        Assert.Same(f.LookArt(3), f.SpriteOf(f.FigureHead));
         Assert.Equal(0, f.Random.PendingInts);
     }
 
@@ -193,12 +193,14 @@ public class OrderDrawTests
         f.Open();
         f.Random.QueueInts(1, 0, 3, 3, 4);
         f.Generator.GenerateNewOrder();
-        var head = f.Root("CharacterHolder/head");
+        var head = f.FigureHead;
+        var before = f.SpriteOf(head);
+        Assert.NotSame(before, f.LookArt(4));
 
         f.Headless.Run(0.3f);
-        Assert.Null(f.SpriteOf(head));
+        Assert.Same(before, f.SpriteOf(head));
         f.Headless.Run(0.05f);
-        Assert.Same(LevelSceneFixture.Look(4, "head"), f.SpriteOf(head));
+        Assert.Same(f.LookArt(4), f.SpriteOf(head));
     }
 
     [Fact]
@@ -209,13 +211,14 @@ public class OrderDrawTests
         f.Random.Strict = true;
         // side foods, height 3, the filling: no customer type is drawn
         f.Random.QueueInts(0, 3, 14);
+        var look = f.SpriteOf(f.FigureHead);
 
         f.Generator.GenerateNewOrder();
         f.Headless.Run(0.5f);
 
         Assert.Equal([1, 14, 2], f.Generator.ingredientsList);
         Assert.Equal(-1, LevelGenerator.currentCharacter);
-        Assert.Null(f.SpriteOf(f.Root("CharacterHolder/head")));
+        Assert.Same(look, f.SpriteOf(f.FigureHead));
     }
 
     [Theory]

@@ -55,10 +55,10 @@ public class ChampionshipJudgingTests
         }
         Assert.Equal(40 + prize, GlobalVariables.coins);
         Assert.Equal(40 + prize, f.Backend.Saved["coins"].IntValue);
-        Assert.Same(LevelSceneFixture.Ingredient(1, 5), f.SpriteOf(Burger(f, place).GetChild(1)));
-        Assert.Same(LevelSceneFixture.Ingredient(1, 2), f.SpriteOf(Burger(f, place).GetChild(2)));
+        Assert.Same(f.IngredientArt(1, 5), f.SpriteOf(Burger(f, place).GetChild(1)));
+        Assert.Same(f.IngredientArt(1, 2), f.SpriteOf(Burger(f, place).GetChild(2)));
         Assert.Same(f.SpriteOf(f.TraySlot(3)), f.SpriteOf(Burger(f, place).GetChild(3)));
-        Assert.Same(LevelSceneFixture.SideFood(1, 2), f.SpriteOf(SideFoods(f, place).GetChild(1)));
+        Assert.Same(f.SideFoodArt(1, 2), f.SpriteOf(SideFoods(f, place).GetChild(1)));
     }
 
     [Fact]
@@ -74,30 +74,33 @@ public class ChampionshipJudgingTests
             4, 0,            // side foods: four and none
             2, 3, 4, 5, 6, 7, 10, // upper rival's seven fillings
             9, 9, 9, 9);          // lower rival's four fillings
+        var aboveUpper = f.SpriteOf(Burger(f, 0).GetChild(9));
+        var aboveLower = f.SpriteOf(Burger(f, 1).GetChild(6));
+        var lowerSides = SideFoods(f, 1).Children.Select(f.SpriteOf).ToList();
 
         f.Generator.GenerateLeaderBoardFood(false);
 
         Assert.Equal(("Zoey", "Derek", "YOU"), (f.Text("Name1"), f.Text("Name2"), f.Text("Name3")));
         Assert.Equal(0, f.Random.PendingInts);
         var upper = Burger(f, 0);
-        Assert.Same(LevelSceneFixture.Ingredient(1, 1), f.SpriteOf(upper.GetChild(0)));
+        Assert.Same(f.IngredientArt(1, 1), f.SpriteOf(upper.GetChild(0)));
         int[] fillings = [3, 4, 5, 6, 7, 8, 11];
         for (var k = 1; k <= 7; k++)
         {
-            Assert.Same(LevelSceneFixture.Ingredient(1, fillings[k - 1]), f.SpriteOf(upper.GetChild(k)));
+            Assert.Same(f.IngredientArt(1, fillings[k - 1]), f.SpriteOf(upper.GetChild(k)));
         }
-        Assert.Same(LevelSceneFixture.Ingredient(1, 2), f.SpriteOf(upper.GetChild(8)));
-        Assert.Null(f.SpriteOf(upper.GetChild(9)));
+        Assert.Same(f.IngredientArt(1, 2), f.SpriteOf(upper.GetChild(8)));
+        Assert.Same(aboveUpper, f.SpriteOf(upper.GetChild(9)));
         for (var s = 0; s < 4; s++)
         {
-            Assert.Same(LevelSceneFixture.SideFood(1, s + 1), f.SpriteOf(SideFoods(f, 0).GetChild(s)));
+            Assert.Same(f.SideFoodArt(1, s + 1), f.SpriteOf(SideFoods(f, 0).GetChild(s)));
         }
         var lower = Burger(f, 1);
-        Assert.Same(LevelSceneFixture.Ingredient(1, 1), f.SpriteOf(lower.GetChild(0)));
-        Assert.Same(LevelSceneFixture.Ingredient(1, 10), f.SpriteOf(lower.GetChild(4)));
-        Assert.Same(LevelSceneFixture.Ingredient(1, 2), f.SpriteOf(lower.GetChild(5)));
-        Assert.Null(f.SpriteOf(lower.GetChild(6)));
-        Assert.All(SideFoods(f, 1).Children, s => Assert.Null(f.SpriteOf(s)));
+        Assert.Same(f.IngredientArt(1, 1), f.SpriteOf(lower.GetChild(0)));
+        Assert.Same(f.IngredientArt(1, 10), f.SpriteOf(lower.GetChild(4)));
+        Assert.Same(f.IngredientArt(1, 2), f.SpriteOf(lower.GetChild(5)));
+        Assert.Same(aboveLower, f.SpriteOf(lower.GetChild(6)));
+        Assert.Equal(lowerSides, SideFoods(f, 1).Children.Select(f.SpriteOf));
         Assert.Equal(50, GlobalVariables.coins);
     }
 
@@ -123,7 +126,7 @@ public class ChampionshipJudgingTests
 
         f.Generator.SubmitMeal();
 
-        Assert.Equal("IngredientChampionshipWrongIdle", f.State("IngredientsHolder/Slot0"));
+        Assert.Equal("IngredientChampionshipWrongIdle", f.StateOf(f.IngredientSlot(1)));
         Assert.False(f.Root("Canvas/PopUps/ChefChampionshipMenu").ActiveSelf);
         Assert.False(f.Backend.Saved.ContainsKey("ChefTimer"));
     }

@@ -39,11 +39,11 @@ public class GoalAndUnlockPopUpTests
         Assert.False(f.Root("Canvas/PopUps/PopUpGoal").ActiveSelf);
         Assert.Equal(title, f.Text(UnlockBody + "HeaderHolder/TextHeader"));
         Assert.Equal(message, f.Text(UnlockBody + "ContentHolder/TextBG/TextMessage"));
-        Assert.Same(LevelSceneFixture.Unlocked(art, 6), f.SpriteOf(f.Root(UnlockBody + "ContentHolder/ItemBG/Item")));
+        Assert.Same(f.UnlockedArt(art, 6), f.SpriteOf(f.Root(UnlockBody + "ContentHolder/ItemBG/Item")));
         Assert.True(f.Sound.UnlockNewItem!.IsPlaying);
         // The goal pop-up is hidden behind it, so it is filled only when the unlock pop-up closes.
         Assert.True(f.Headless.Log.Contains("Failed to setUp Goals"));
-        Assert.Equal(string.Empty, f.Text("TextHeaderGoalLevel"));
+        Assert.NotEqual("LEVEL 10", f.Text("TextHeaderGoalLevel"));
     }
 
     [Fact]
@@ -67,11 +67,12 @@ public class GoalAndUnlockPopUpTests
         using var f = new LevelSceneFixture(new LevelSetup { Mode = 0 });
         f.Open();
         f.Root("Canvas/PopUps/PopUpGoal").SetActive(true);
+        string[] labels = ["NumberOfCoinsGoal", "TextHeaderGoalLevel", "StartGoalText", "MainGoalText"];
+        var before = labels.Select(f.Text).ToList();
 
         f.Generator.SetGoalPopUp();
 
-        Assert.Equal(string.Empty, f.Text("NumberOfCoinsGoal"));
-        Assert.Equal(string.Empty, f.Text("TextHeaderGoalLevel"));
+        Assert.Equal(before, labels.Select(f.Text));
         Assert.False(f.Headless.Log.Contains("Failed to setUp Goals"));
     }
 

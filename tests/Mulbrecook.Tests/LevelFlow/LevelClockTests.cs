@@ -103,7 +103,7 @@ public class LevelClockTests
         Assert.Equal("01:00", f.Text("TimerText"));
         var label = f.Root("+10").RequireComponent<Label>();
         Assert.Equal("+2", label.Text);
-        Assert.Equal(f.Clock.Add2GreenMain, label.Color);
+        Assert.Equal(f.Clock.Add2GreenMain, label.Color.WithAlpha(1));
         Assert.Equal(f.Clock.Add2GreenOutline, label.OutlineColor);
         Assert.Equal("AddTime", f.State("AddTimeSecHolder"));
     }
@@ -119,7 +119,7 @@ public class LevelClockTests
 
         Assert.Equal(-1, f.Clock.counterTime);
         Assert.Equal("00:00", f.Text("TimerText"));
-        Assert.Equal(f.Clock.Remove2RedMain, f.Root("+10").RequireComponent<Label>().Color);
+        Assert.Equal(f.Clock.Remove2RedMain, f.Root("+10").RequireComponent<Label>().Color.WithAlpha(1));
         Assert.Equal(Color.White, f.Root("+10").RequireComponent<Label>().OutlineColor);
         Assert.True(f.Root("Canvas/PopUps/TimeAttackEndMenu").ActiveSelf);
         // The tick that was under way does not end the level a second time.

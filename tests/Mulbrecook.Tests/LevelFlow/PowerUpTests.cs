@@ -133,7 +133,8 @@ public class PowerUpTests
         if (after != left)
         {
             Assert.Equal("+10", f.Text("+10"));
-            Assert.Equal(f.Clock.PowerMain, f.Root("+10").RequireComponent<Label>().Color);
+            // The floating label's animation fades it; its colour is the bought-time one.
+            Assert.Equal(f.Clock.PowerMain, f.Root("+10").RequireComponent<Label>().Color.WithAlpha(1));
             Assert.Equal(after > 10 ? "ClockIdle" : "ClockLastTenSecondsAndEnd", f.State("ClockHolder"));
             Assert.Equal(coinsAfter, f.Backend.Saved["coins"].IntValue);
         }
