@@ -32,6 +32,25 @@ public sealed class FilePreferenceBackend : IPreferenceBackend
     /// <summary>The backup's path.</summary>
     public string BackupPath => MainPath + ".bak";
 
+    /// <summary>The steps of a save, in order; a crash after any of them leaves the old or the new store.</summary>
+    internal enum SaveStep
+    {
+        /// <summary>The new store is in the temporary file, synced.</summary>
+        TempWritten,
+
+        /// <summary>The previous store is in the backup's temporary file, synced.</summary>
+        BackupTempWritten,
+
+        /// <summary>The backup now holds the previous store.</summary>
+        BackupReplaced,
+
+        /// <summary>The store file now holds the new store.</summary>
+        MainReplaced,
+    }
+
+    /// <summary>Called after each step of a save; tests throw from it to stop a save as a crash would.</summary>
+    internal Action<SaveStep>? AfterStep { get; set; }
+
     /// <inheritdoc/>
     public Dictionary<string, PreferenceValue> Load(Action<string> log)
     {
@@ -40,26 +59,43 @@ public sealed class FilePreferenceBackend : IPreferenceBackend
             _lastSaved = bytes;
             return values;
         }
-        if (reason != null)
+        var mainPresent = reason != null;
+        if (!mainPresent && !File.Exists(BackupPath))
         {
-            var aside = SetAside(MainPath);
-            log($"ERROR preferences file {MainPath} could not be read ({reason}); kept as {aside}");
+            // The first run: nothing saved yet.
+            return values;
         }
-        string? backupReason = null;
-        if (File.Exists(BackupPath) && TryRead(BackupPath, out var backup, out var backupBytes, out backupReason))
+        // Whatever went wrong is told in one line, so the log shows the whole story at a glance.
+        var line = new StringBuilder();
+        if (mainPresent)
         {
-            if (reason != null || !File.Exists(MainPath))
-            {
-                log($"preferences restored from backup {BackupPath}");
-            }
+            line.Append($"ERROR preferences file {MainPath} could not be read ({reason}); kept as {SetAside(MainPath)}");
+        }
+        else
+        {
+            line.Append($"preferences file {MainPath} is missing");
+        }
+        if (TryRead(BackupPath, out var backup, out var backupBytes, out var backupReason))
+        {
+            line.Append($"; restored from backup {BackupPath}");
+            log(line.ToString());
             _lastSaved = backupBytes;
             return backup;
         }
-        if (File.Exists(BackupPath) && backupReason != null)
+        if (backupReason != null)
         {
-            var aside = SetAside(BackupPath);
-            log($"ERROR preferences backup {BackupPath} could not be read ({backupReason}); kept as {aside}");
+            if (!mainPresent)
+            {
+                line.Insert(0, "ERROR ");
+            }
+            line.Append($"; backup {BackupPath} could not be read either ({backupReason}); kept as {SetAside(BackupPath)}");
         }
+        else
+        {
+            line.Append("; no backup");
+        }
+        line.Append("; starting with empty preferences");
+        log(line.ToString());
         return new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
     }
 
@@ -69,14 +105,18 @@ public sealed class FilePreferenceBackend : IPreferenceBackend
         var bytes = Serialize(values);
         var tmp = MainPath + ".tmp";
         WriteSynced(tmp, bytes);
+        AfterStep?.Invoke(SaveStep.TempWritten);
         if (_lastSaved != null)
         {
             var bakTmp = BackupPath + ".tmp";
             WriteSynced(bakTmp, _lastSaved);
+            AfterStep?.Invoke(SaveStep.BackupTempWritten);
             File.Move(bakTmp, BackupPath, overwrite: true);
+            AfterStep?.Invoke(SaveStep.BackupReplaced);
         }
         File.Move(tmp, MainPath, overwrite: true);
         _lastSaved = bytes;
+        AfterStep?.Invoke(SaveStep.MainReplaced);
     }
 
     /// <summary>The file's bytes for a store.</summary>
@@ -159,6 +199,12 @@ public sealed class FilePreferenceBackend : IPreferenceBackend
             reason = "not valid JSON: " + e.Message;
             return null;
         }
+        catch (InvalidOperationException e)
+        {
+            // The reader only finds bad UTF-8 inside a name or a text when it decodes it.
+            reason = "not valid text: " + e.Message;
+            return null;
+        }
     }
 
     private static bool TryRead(string path, out Dictionary<string, PreferenceValue> values, out byte[]? bytes, out string? reason)
@@ -193,20 +239,24 @@ public sealed class FilePreferenceBackend : IPreferenceBackend
         return true;
     }
 
+    /// <summary>Moves a bad file out of the way under a new name and returns it; never throws, since start-up must go on.</summary>
     private static string SetAside(string path)
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
         var aside = path + ".unreadable-" + stamp;
         try
         {
+            if (File.Exists(aside))
+            {
+                aside += "-" + Guid.NewGuid().ToString("N")[..6];
+            }
             File.Move(path, aside, overwrite: false);
+            return aside;
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            aside = path + ".unreadable-" + stamp + "-" + Guid.NewGuid().ToString("N")[..6];
-            File.Move(path, aside, overwrite: false);
+            return $"{path} (it could not be moved: {e.Message})";
         }
-        return aside;
     }
 
     private static void WriteSynced(string path, byte[] bytes)
