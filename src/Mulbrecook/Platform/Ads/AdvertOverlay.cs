@@ -346,7 +346,7 @@ internal sealed class AdvertOverlay : Behaviour
                 layer.SetActive(shown);
             }
             var drop = shown ? MathF.Max(0f, 1f - (since / Fall)) : 1f;
-            layer.Transform.AnchoredPosition = new Vector2(0, -160 + (i * 58) + (drop * drop * 220f));
+            layer.Transform.AnchoredPosition = new Vector2(0, -110 + (i * 36) + (drop * drop * 240f));
         }
     }
 
