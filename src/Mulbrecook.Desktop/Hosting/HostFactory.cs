@@ -30,11 +30,14 @@ public static class HostFactory
             log.Dispose();
             throw new UnusableFileException($"the data folder {options.DataDirectory} cannot be used: {e.Message}");
         }
+        var clock = ClockFor(options);
+        var seed = options.Seed ?? Environment.TickCount;
+        log.Write(FormattableString.Invariant($"clock: {clock.Now:yyyy-MM-ddTHH:mm:ss}{(options.Headless ? ", moving with game time" : string.Empty)}; seed {seed}"));
         return new GameHost(new HostOptions
         {
             Preferences = prefs,
-            Clock = ClockFor(options),
-            Random = new SeededRandom(options.Seed ?? Environment.TickCount),
+            Clock = clock,
+            Random = new SeededRandom(seed),
             Audio = AudioFor(options, withSoundDevice, log),
             Log = log,
         });

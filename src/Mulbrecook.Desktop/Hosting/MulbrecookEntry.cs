@@ -8,7 +8,7 @@ namespace Mulbrecook.Desktop.Hosting;
 /// <summary>The game itself: its scenes, its first scene, its direct level start and its playing bot.</summary>
 public sealed class MulbrecookEntry : IGameEntry
 {
-    private const string BotType = "Mulbrecook.Gameplay.PlayingBot";
+    private const string BotType = "PlayingBot";
 
     /// <inheritdoc/>
     public string FirstScene => MulbrecookGame.FirstScene;
@@ -35,7 +35,8 @@ public sealed class MulbrecookEntry : IGameEntry
     public bool TryPrintSimulation(TextWriter output)
     {
         // The bot plays through its own headless hosts; it is looked up so that a build without it still runs.
-        var print = GameAssembly.GetType(BotType)?.GetMethod("PrintTable", BindingFlags.Public | BindingFlags.Static, [typeof(TextWriter)]);
+        var bot = Array.Find(GameAssembly.GetTypes(), t => t.Name == BotType && t.Namespace?.StartsWith("Mulbrecook.Gameplay", StringComparison.Ordinal) == true);
+        var print = bot?.GetMethod("PrintTable", BindingFlags.Public | BindingFlags.Static, [typeof(TextWriter)]);
         if (print == null)
         {
             return false;

@@ -4,12 +4,13 @@ using Mulbrecook.Desktop.Window;
 namespace Mulbrecook.Desktop.Tests.Support;
 
 /// <summary>
-/// An X display for the window tests: the one in DISPLAY when it answers, else an Xvfb server started
-/// here on :97 (and stopped at the end). The window tests skip with the reason when neither is possible.
+/// An X display for the window tests: the one in DISPLAY when it answers, else a private Xvfb server
+/// started here on a free display number (other suites may run their own windows at the same time,
+/// and a shared display would let their windows take these tests' clicks), stopped at the end.
+/// The window tests skip with the reason when neither is possible.
 /// </summary>
 public sealed class XDisplay : IDisposable
 {
-    private const string OwnDisplay = ":97";
     private readonly Process? _xvfb;
 
     public XDisplay()
@@ -20,36 +21,38 @@ public sealed class XDisplay : IDisposable
             Name = current;
             return;
         }
-        if (DisplayProbe.WhyNoDisplay(n => n == "DISPLAY" ? OwnDisplay : null) == null)
-        {
-            Name = OwnDisplay;
-            return;
-        }
         var xvfb = Tools.Find("Xvfb");
         if (xvfb == null)
         {
             Reason = "no X display and Xvfb is not installed (apt-get install xvfb)";
             return;
         }
+        // -displayfd makes the server pick a free number and write it to standard output.
         var start = new ProcessStartInfo(xvfb) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var a in new[] { OwnDisplay, "-screen", "0", "1920x1080x24", "-nolisten", "tcp" })
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1920x1080x24", "-nolisten", "tcp" })
         {
             start.ArgumentList.Add(a);
         }
         _xvfb = Process.Start(start)!;
         _xvfb.BeginErrorReadLine();
-        _xvfb.BeginOutputReadLine();
+        var number = _xvfb.StandardOutput.ReadLineAsync();
+        if (!number.Wait(TimeSpan.FromSeconds(10)) || !int.TryParse(number.Result, out var n))
+        {
+            Reason = "Xvfb did not start within 10 s";
+            return;
+        }
+        var name = ":" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var watch = Stopwatch.StartNew();
         while (watch.Elapsed < TimeSpan.FromSeconds(10))
         {
-            if (DisplayProbe.WhyNoDisplay(n => n == "DISPLAY" ? OwnDisplay : null) == null)
+            if (DisplayProbe.WhyNoDisplay(v => v == "DISPLAY" ? name : null) == null)
             {
-                Name = OwnDisplay;
+                Name = name;
                 return;
             }
             Thread.Sleep(100);
         }
-        Reason = "Xvfb did not start within 10 s";
+        Reason = $"Xvfb on {name} did not answer within 10 s";
     }
 
     /// <summary>The display to use ("" when none).</summary>
