@@ -78,7 +78,7 @@ public sealed class WindowTests
     }
 
     [SkippableFact]
-    public void Clicks_and_keys_reach_the_buttons_and_a_close_by_the_window_manager_saves_what_was_just_flushed()
+    public void Clicks_and_keys_reach_the_buttons_F11_goes_full_screen_and_a_close_by_the_window_manager_saves_what_was_just_flushed()
     {
         Skip.IfNot(_display.Available, _display.Reason);
         Skip.If(Tools.Find("xdotool") == null, "xdotool is not installed (apt-get install xdotool)");
@@ -93,14 +93,17 @@ public sealed class WindowTests
         WaitForLog(dir.Path, "TestCard click 3", game);
         Click(window, env, 500, -250);
         WaitForLog(dir.Path, "TestCard saved 3", game);
+        Xdo(env, "keydown", "F11", "sleep", "0.15", "keyup", "F11");
+        WaitForLog(dir.Path, "window: full screen", game);
         WindowManagerClose.Send(_display.Name, window);
 
         Assert.Equal(0, game.WaitForExit(30));
         var values = FilePreferenceBackend.Deserialize(File.ReadAllBytes(Path.Combine(dir.Path, FilePreferenceBackend.FileName)), out _)!;
         Assert.Equal(3, values[TestCardBehaviour.SavedClicksKey].IntValue);
         Assert.Equal(1, values[TestCardBehaviour.QuitNoticeKey].IntValue);
+        // Full screen is remembered with the windowed size to come back to.
         var settings = WindowSettings.Load(dir.Path);
-        Assert.Equal((Side, Side, false), (settings!.Width, settings.Height, settings.Fullscreen));
+        Assert.Equal((Side, Side, true), (settings!.Width, settings.Height, settings.Fullscreen));
     }
 
     [SkippableFact]
