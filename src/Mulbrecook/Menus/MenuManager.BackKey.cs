@@ -56,7 +56,8 @@ public sealed partial class MenuManager
     protected override void OnUpdate()
     {
         var host = Host!;
-        if (!canEscape || !host.Input.GetKeyUp(Key.Escape))
+        // A key released while an advert is up (or in the frame it closed) belongs to the advert.
+        if (!canEscape || !host.Input.GetKeyUp(Key.Escape) || Platform.Ads.LocalAds.HoldsInput)
         {
             return;
         }

@@ -54,13 +54,14 @@ internal static class DailyRewardBuilder
             }
         });
 
-        var days = UiFactory.Rect(body, "DaysHolder", 0, -20, 1400, 300);
+        var days = UiFactory.Rect(body, "DaysHolder", 0, -10, 1400, 300);
         for (var day = 1; day <= 5; day++)
         {
-            DayCell(days, day, -620 + ((day - 1) * 240), false);
+            DayCell(days, day, -585 + ((day - 1) * 220), false);
         }
-        var sixth = DayCell(days, 6, 550, true);
-        var sixthButton = MenuKit.Button(sixth, "ButtonSixthDay", ui.ButtonOrange, -550, -330, 460, 140, "THANKS, CHEF!");
+        var sixth = DayCell(days, 6, 555, true);
+        MenuKit.Paragraph(body, "TextRules", "Come back tomorrow for the next day. Miss a day and the calendar starts again at day 1.", 0, -215, 1200, 100, 38);
+        var sixthButton = MenuKit.Button(sixth, "ButtonSixthDay", ui.ButtonOrange, -555, -340, 460, 140, "THANKS, CHEF!");
         sixthButton.Bind(manager, "PlayButtonSound").Bind(rewards, "TakeSixthReward").Bind(rewards, "HideAfterSixtDay");
         sixthButton.Owner.SetActive(false);
 
@@ -71,7 +72,7 @@ internal static class DailyRewardBuilder
     {
         var ui = MenuKit.Ui;
         var n = day.ToString(CultureInfo.InvariantCulture);
-        var width = big ? 280f : 220f;
+        var width = big ? 260f : 200f;
         var cell = UiFactory.Rect(days, "Day" + n, x, 0, width, 260);
         var cellAnimator = cell.AddComponent<Animator>();
         cellAnimator.AddState(RetentionClips.DailyRewardDay(big ? "ButtonSixthDay" : null));

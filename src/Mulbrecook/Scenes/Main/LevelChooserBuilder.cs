@@ -25,7 +25,7 @@ internal static class LevelChooserBuilder
 
     private const int Rows = 12;
     private const float ColumnStep = 300f;
-    private const float ButtonSize = 230f;
+    private const float ButtonSize = 200f;
 
     // The y of the first row inside "Content", chosen so that at y = −1745 that row is 150 units
     // below the top of the view.
@@ -79,34 +79,34 @@ internal static class LevelChooserBuilder
             .Owner.Require("Icon").Transform.Rotation = 90;
     }
 
-    // Child 0 the number, child 1 the unlocked face ("Unlocked": the sparkle and the stars), child 2
-    // the locked face, which covers the rest.
+    // Child 0 the face, child 1 what an open level shows over it ("Unlocked": the sparkle, the
+    // number and the stars), child 2 the locked face, which covers the rest.
     private static void BuildLevelButton(SceneObject levels, int index, MenuManager manager)
     {
         var ui = MenuKit.Ui;
         var level = index + 1;
         var x = (index % 5 - 2) * ColumnStep;
         var y = FirstRowY - (MenuManager.LevelRowStep * (index / 5));
-        var b = MenuKit.Button(levels, "Level" + level.ToString(CultureInfo.InvariantCulture), ui.LevelButtonOpen, x, y, ButtonSize, ButtonSize);
+        var b = MenuKit.BareButton(levels, "Level" + level.ToString(CultureInfo.InvariantCulture), x, y, ButtonSize, ButtonSize);
         b.Bind(manager, "PlayButtonSound").Bind(manager, "LoadLevel", level);
-
-        UiFactory.Text(b.Owner, "Text", level.ToString(CultureInfo.InvariantCulture), 0, 22, 170, 110, 84);
+        UiFactory.AddPicture(UiFactory.Stretch(b.Owner, "Face"), ui.LevelButtonOpen);
 
         var unlocked = UiFactory.Stretch(b.Owner, "Unlocked");
         var face = unlocked.AddComponent<Animator>();
         face.AddState(LevelChooserClips.Rest());
         face.AddState(LevelChooserClips.LevelSelectSparkleIdle());
-        var sparkle = UiFactory.Picture(unlocked, "Sparkle", ui.LevelSparkle, 0, 0, 300, 300);
+        var sparkle = UiFactory.Picture(unlocked, "Sparkle", ui.LevelSparkle, 0, 14, 250, 250, new Engine.Color(1, 1, 1, 0.8f));
         sparkle.BlocksClicks = false;
         sparkle.Owner.SetActive(false);
-        var starsBack = UiFactory.Rect(unlocked, "StarsBG", 0, -78, 200, 64);
-        var stars = UiFactory.Rect(unlocked, "StarsHolder", 0, -78, 200, 64);
+        UiFactory.Text(unlocked, "Text", level.ToString(CultureInfo.InvariantCulture), 0, 22, 160, 104, 80);
+        var starsBack = UiFactory.Rect(unlocked, "StarsBG", 0, -70, 200, 64);
+        var stars = UiFactory.Rect(unlocked, "StarsHolder", 0, -70, 200, 64);
         for (var k = 0; k < 3; k++)
         {
-            var sx = (k - 1) * 62f;
+            var sx = (k - 1) * 56f;
             var sy = k == 1 ? 8f : 0f;
-            UiFactory.Picture(starsBack, "Star" + k.ToString(CultureInfo.InvariantCulture), ui.LevelStarEmpty, sx, sy, 58, 58).BlocksClicks = false;
-            var star = UiFactory.Picture(stars, "Star" + k.ToString(CultureInfo.InvariantCulture), ui.LevelStarFull, sx, sy, 58, 58);
+            UiFactory.Picture(starsBack, "Star" + k.ToString(CultureInfo.InvariantCulture), ui.LevelStarEmpty, sx, sy, 52, 52).BlocksClicks = false;
+            var star = UiFactory.Picture(stars, "Star" + k.ToString(CultureInfo.InvariantCulture), ui.LevelStarFull, sx, sy, 52, 52);
             star.BlocksClicks = false;
             star.Owner.SetActive(false);
         }

@@ -33,7 +33,7 @@ internal static class MainMenuBuilder
             .Bind(manager, "ChangePopUpType", 6)
             .Bind(manager, "StartWorldChooser");
 
-        var buttons = UiFactory.Rect(holder, "ButtonsHolder", 0, -360, 1000, 200);
+        var buttons = UiFactory.Rect(holder, "ButtonsHolder", 0, -345, 1000, 200);
         var popUps = menus.Parent!.Require("PopUps");
         var shop = menus.Require("ShopHolder");
         RoundWithCaption(buttons, "ButtonSettings", ui.IconSettings, -375, "Settings")
@@ -53,6 +53,11 @@ internal static class MainMenuBuilder
 
         var coins = UiFactory.Rect(holder, "CoinHomeHolder", 700, MenuKit.HeaderY, 320, 90);
         UiFactory.AddPicture(coins, ui.CoinHolder);
+        // The holder's plus opens the shop.
+        coins.AddComponent<Engine.Ui.Button>()
+            .Clicky(manager, "ShowPopUpMenu", shop)
+            .Bind(manager, "ChangePopUpType", 2)
+            .Bind(manager, "RefreshShopCoins");
         var coinsAnimator = coins.AddComponent<Animator>();
         coinsAnimator.AddState(MainMenuClips.HomeCoinsWatchVideo());
         UiFactory.Picture(coins, "Coin", ui.IconCoin, -125, 2, 96, 96).BlocksClicks = false;
@@ -61,7 +66,7 @@ internal static class MainMenuBuilder
             .Bind(manager, "PlayButtonSound")
             .Bind(manager, "ShowVideoReward", 0);
 
-        var ribbon = MenuKit.Button(holder, "ButtonFromOurKitchen", ui.Ribbon, -640, -470, 560, 112, "FROM OUR KITCHEN");
+        var ribbon = MenuKit.Button(holder, "ButtonFromOurKitchen", ui.Ribbon, -640, MenuKit.HeaderY, 560, 112, "FROM OUR KITCHEN");
         ribbon.Clicky(manager, "ShowPopUpMenu", popUps.Require("PopUpInterstitial"))
             .Bind(manager, "ChangePopUpType", 5);
         return menu;

@@ -49,6 +49,10 @@ internal static class MenuKit
         return b;
     }
 
+    /// <summary>A button with no picture of its own (its children show it); its rectangle takes the clicks.</summary>
+    public static Button BareButton(SceneObject parent, string name, float x, float y, float w, float h) =>
+        UiFactory.Rect(parent, name, x, y, w, h).AddComponent<Button>();
+
     /// <summary>A round button showing only an icon.</summary>
     public static Button RoundButton(SceneObject parent, string name, Sprite icon, float x, float y, float size = 150, Key shortcut = Key.None)
     {
@@ -85,9 +89,9 @@ internal static class MenuKit
     public static Label StarHolder(SceneObject parent, string holderName, string labelName, float x, float y)
     {
         var holder = UiFactory.Rect(parent, holderName, x, y, 320, 90);
-        UiFactory.AddPicture(holder, Ui.CoinHolder);
-        UiFactory.Picture(holder, "Star", Ui.IconStar, -125, 4, 96, 96).BlocksClicks = false;
-        return UiFactory.Text(holder, labelName, "0", 30, 2, 220, 70, 46);
+        UiFactory.AddPicture(holder, Ui.SliderTrack);
+        UiFactory.Picture(holder, "Star", Ui.IconStar, -132, 4, 104, 104).BlocksClicks = false;
+        return UiFactory.Text(holder, labelName, "0", 20, 2, 220, 70, 46);
     }
 
     /// <summary>A wrapped paragraph in dark text, for light panels.</summary>

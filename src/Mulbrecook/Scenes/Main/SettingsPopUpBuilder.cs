@@ -32,6 +32,7 @@ internal static class SettingsPopUpBuilder
 
         Slider(content, "MusicVolume", "Music volume", -70, manager);
         Slider(content, "EffectsVolume", "Effects volume", -210, manager);
+        MenuKit.Paragraph(content, "TextWindow", "Full screen: F11 or Alt+Enter", 0, -310, 900, 50, 34);
         return popUp;
     }
 
@@ -53,26 +54,33 @@ internal static class SettingsPopUpBuilder
     {
         var ui = MenuKit.Ui;
         var row = UiFactory.Rect(parent, key, 0, y, 1080, 110);
-        var label = MenuKit.Paragraph(row, "Caption", caption, -400, 0, 260, 60, 38);
+        var label = MenuKit.Paragraph(row, "Caption", caption, -410, 0, 260, 60, 38);
         label.Alignment = TextAlignment.Left;
         label.Bold = true;
 
         var slider = row.AddComponent<VolumeSlider>();
         slider.key = key;
-        MenuKit.Button(row, "ButtonDown", ui.ButtonRound, -190, 0, 80, 80, "-").Bind(manager, "PlayButtonSound").Bind(slider, "StepDown");
-        var track = MenuKit.Button(row, "Track", ui.SliderTrack, 100, 0, 440, 40);
+        StepButton(row, "ButtonDown", -215, "-").Bind(manager, "PlayButtonSound").Bind(slider, "StepDown");
+        var track = MenuKit.Button(row, "Track", ui.SliderTrack, 60, 0, 440, 40);
         var fill = UiFactory.Picture(track.Owner, "Fill", ui.ProgressFill, 0, 0, 432, 30);
         fill.FillMethod = FillMethod.Horizontal;
         fill.BlocksClicks = false;
-        var knobHolder = UiFactory.Rect(row, "KnobHolder", 100, 0, 440, 80);
+        var knobHolder = UiFactory.Rect(row, "KnobHolder", 60, 0, 440, 80);
         var knob = MenuKit.Button(knobHolder, "Knob", ui.SliderKnob, 0, 0, 76, 76);
-        MenuKit.Button(row, "ButtonUp", ui.ButtonRound, 390, 0, 80, 80, "+").Bind(manager, "PlayButtonSound").Bind(slider, "StepUp");
-        var value = UiFactory.Text(row, "TextValue", "100%", 480, 0, 110, 60, 38, UiFactory.TextDark, outline: false);
+        StepButton(row, "ButtonUp", 370, "+").Bind(manager, "PlayButtonSound").Bind(slider, "StepUp");
+        var value = UiFactory.Text(row, "TextValue", "100%", 490, 0, 110, 60, 38, UiFactory.TextDark, outline: false);
         value.Alignment = TextAlignment.Right;
 
         slider.track = track;
         slider.knob = knob;
         slider.fill = fill;
         slider.valueLabel = value;
+    }
+
+    private static Button StepButton(SceneObject row, string name, float x, string sign)
+    {
+        var b = MenuKit.Button(row, name, MenuKit.Ui.ButtonRound, x, 0, 80, 80);
+        UiFactory.Text(b.Owner, "Text", sign, 0, 4, 60, 60, 56);
+        return b;
     }
 }

@@ -95,10 +95,10 @@ internal static class WorldChooserBuilder
         UiFactory.AddPicture(name, ui.Ribbon, blocksClicks: false);
         UiFactory.Text(name, "TextWorldName", WorldThemes.For(world).Name.ToUpperInvariant(), 0, 6, 340, 60, 40);
 
-        var stars = UiFactory.Rect(card, "StarsHolder", 0, -(CardHeight / 2) + 70, 270, 84);
-        UiFactory.AddPicture(stars, ui.CoinHolder, blocksClicks: false);
-        UiFactory.Picture(stars, "Star", ui.IconStar, -100, 3, 84, 84).BlocksClicks = false;
-        var number = UiFactory.Rect(stars, "NumberHolder", 28, 2, 170, 64);
+        var stars = UiFactory.Rect(card, "StarsHolder", 0, -(CardHeight / 2) + 70, 250, 84);
+        UiFactory.AddPicture(stars, ui.SliderTrack, blocksClicks: false);
+        UiFactory.Picture(stars, "Star", ui.IconStar, -110, 3, 92, 92).BlocksClicks = false;
+        var number = UiFactory.Rect(stars, "NumberHolder", 18, 2, 170, 64);
         UiFactory.AddText(UiFactory.Stretch(number, "TextStarsCurrent"), "0", 44);
 
         if (lockText != null)
@@ -150,7 +150,8 @@ internal static class WorldChooserBuilder
         Caption(picture, "CHAMPIONSHIP");
 
         var overlay = UiFactory.Stretch(picture, "Available");
-        UiFactory.AddPicture(overlay, null, new Color(0.12f, 0.07f, 0.04f, 0.72f));
+        // A dark copy of the tab's own shape.
+        UiFactory.AddPicture(overlay, ui.TabChampionshipDeselected, new Color(0.1f, 0.06f, 0.03f, 0.78f));
         UiFactory.Picture(overlay, "Clock", ui.IconClock, -118, 0, 80, 80).BlocksClicks = false;
         var count = UiFactory.Text(overlay, "ChefTimerText", "02:00:00", 0, 0, 150, 60, 40);
         MenuKit.RoundButton(overlay, "ButtonSpeedUp", ui.IconVideo, 120, 0, 92)
