@@ -32,6 +32,7 @@ public sealed class GameHost : IDisposable
     private readonly Scene.Scene?[] _sceneArray = new Scene.Scene?[2];
     private Button? _pressed;
     private bool _quitDone;
+    private double _clockCarry;
 
     /// <summary>Creates a host and makes it the current one.</summary>
     public GameHost(HostOptions options)
@@ -121,7 +122,12 @@ public sealed class GameHost : IDisposable
         Time.Advance(deltaTime);
         if (Clock is ManualClock { FollowsGameTime: true } manual)
         {
-            manual.Advance(TimeSpan.FromSeconds(Time.UnscaledDeltaTime));
+            // Whole ticks only, carrying the rest: rounding every frame would let the clock fall
+            // behind game time (some 14 ms an hour at 60 frames a second).
+            _clockCarry += Time.UnscaledDeltaTime * (double)TimeSpan.TicksPerSecond;
+            var ticks = (long)_clockCarry;
+            _clockCarry -= ticks;
+            manual.Advance(TimeSpan.FromTicks(ticks));
         }
         Input.BeginFrame();
         _drawList.Build(LoadedScenes());

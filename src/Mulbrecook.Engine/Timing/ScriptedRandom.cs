@@ -2,7 +2,7 @@ namespace Mulbrecook.Engine.Timing;
 
 /// <summary>
 /// A random source for tests: draws come from queued values first, then from a seeded fallback.
-/// Queued integers must lie in the requested range, so a test that queues the wrong draw fails loudly.
+/// Queued draws must lie in the requested range, so a test that queues the wrong draw fails loudly.
 /// </summary>
 public sealed class ScriptedRandom : IRandomSource
 {
@@ -46,7 +46,8 @@ public sealed class ScriptedRandom : IRandomSource
         if (_ints.Count > 0)
         {
             var v = _ints.Dequeue();
-            if (v < min || (v >= maxExclusive && maxExclusive > min))
+            var inRange = maxExclusive > min ? v >= min && v < maxExclusive : v == min;
+            if (!inRange)
             {
                 throw new InvalidOperationException($"scripted draw {v} lies outside [{min}, {maxExclusive})");
             }
@@ -64,7 +65,12 @@ public sealed class ScriptedRandom : IRandomSource
     {
         if (_floats.Count > 0)
         {
-            return _floats.Dequeue();
+            var v = _floats.Dequeue();
+            if (!(v >= Math.Min(min, max) && v <= Math.Max(min, max)))
+            {
+                throw new InvalidOperationException($"scripted draw {v} lies outside [{min}, {max}]");
+            }
+            return v;
         }
         if (Strict)
         {
