@@ -9,6 +9,8 @@ public sealed class AudioSource : Component
     private AudioClip? _voiceClip;
     private bool _loop;
     private float _volume = 1f;
+    private bool _paused;
+    private bool _positionSet;
 
     /// <summary>The clip played; null makes the operations do nothing.</summary>
     public AudioClip? Clip { get; set; }
@@ -56,39 +58,74 @@ public sealed class AudioSource : Component
             if (Voice() is { } v)
             {
                 v.Position = value;
+                _positionSet = true;
             }
         }
     }
 
-    /// <summary>Plays from the start (or from a position set just before).</summary>
+    /// <summary>Plays from the start (or from a position set just before with <see cref="Time"/>); a paused sound starts over. A source whose object is not live plays nothing.</summary>
     public void Play()
     {
-        var v = Voice();
+        var v = PlayableVoice();
         if (v == null)
         {
             return;
         }
-        if (v.IsPlaying)
-        {
-            v.Stop();
-        }
+        var from = _positionSet ? v.Position : 0f;
+        v.Stop();
+        v.Position = from;
         v.Play();
+        _paused = false;
+        _positionSet = false;
     }
 
-    /// <summary>Plays from the position set with <see cref="Time"/>, without rewinding.</summary>
-    public void PlayFromPosition() => Voice()?.Play();
+    /// <summary>Plays from the position set with <see cref="Time"/> (or where it was paused), without rewinding.</summary>
+    public void PlayFromPosition()
+    {
+        PlayableVoice()?.Play();
+        _paused = false;
+        _positionSet = false;
+    }
 
     /// <summary>Stops and rewinds.</summary>
-    public void Stop() => _voice?.Stop();
+    public void Stop()
+    {
+        _voice?.Stop();
+        _paused = false;
+        _positionSet = false;
+    }
 
     /// <summary>Pauses at the current position.</summary>
-    public void Pause() => _voice?.Pause();
+    public void Pause()
+    {
+        if (_voice is { IsPlaying: true } v)
+        {
+            v.Pause();
+            _paused = true;
+        }
+    }
 
     /// <summary>Continues after a pause.</summary>
-    public void UnPause() => _voice?.Resume();
+    public void UnPause()
+    {
+        if (_paused && IsActiveAndEnabled)
+        {
+            _voice?.Resume();
+            _paused = false;
+        }
+    }
+
+    internal override void OnEnabledFlagChanged()
+    {
+        if (!Enabled)
+        {
+            Stop();
+        }
+    }
 
     internal void ReleaseVoice()
     {
+        _paused = false;
         _voice?.Stop();
         _voice?.Dispose();
         _voice = null;
@@ -100,6 +137,22 @@ public sealed class AudioSource : Component
     {
         _voice = null;
         _voiceClip = null;
+        _paused = false;
+        _positionSet = false;
+    }
+
+    private IAudioVoice? PlayableVoice()
+    {
+        if (Clip == null || Host == null)
+        {
+            return null;
+        }
+        if (!IsActiveAndEnabled)
+        {
+            Host.Log.Write($"Can not play a disabled audio source on '{Owner.PathName}'");
+            return null;
+        }
+        return Voice();
     }
 
     private IAudioVoice? Voice()
