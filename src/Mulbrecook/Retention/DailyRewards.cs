@@ -207,10 +207,8 @@ public sealed class DailyRewards : Behaviour
         {
             return;
         }
-        var text = QuitTime.Format(host.Clock.Now);
-        host.Prefs.SetString("VremeQuit", text);
-        timeQuitString = text;
-        host.Prefs.Flush();
+        // The quit time is also the championship cooldown's reference moment: write both together.
+        timeQuitString = LevelFlow.ChampionshipCooldown.StampQuitTime(host);
     }
 
     private static int Number(string text) => int.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture);
