@@ -18,8 +18,9 @@ public sealed class DrawList
     private int _hitCount;
     private int _sequence;
     private bool _needsSort;
-    private static readonly ItemComparer ItemOrder = new();
-    private static readonly HitComparer HitOrder = new();
+    // Cached delegates: sorting through an IComparer would wrap it in a new delegate every build.
+    private static readonly Comparison<DrawItem> ItemOrder = new ItemComparer().Compare;
+    private static readonly Comparison<HitTarget> HitOrder = new HitComparer().Compare;
 
     /// <summary>Items to draw, back to front.</summary>
     public ReadOnlySpan<DrawItem> Items => _items.AsSpan(0, _count);
@@ -50,8 +51,8 @@ public sealed class DrawList
         }
         if (_needsSort)
         {
-            Array.Sort(_items, 0, _count, ItemOrder);
-            Array.Sort(_hits, 0, _hitCount, HitOrder);
+            _items.AsSpan(0, _count).Sort(ItemOrder);
+            _hits.AsSpan(0, _hitCount).Sort(HitOrder);
         }
     }
 
