@@ -64,7 +64,7 @@ internal sealed class ParseState
         {
             throw new CommandLineException("--screenshot needs a window; leave out --headless");
         }
-        if (Seconds != null && Mode is not (RunMode.Play or RunMode.Screenshot))
+        if (Seconds != null && Mode is not (RunMode.Play or RunMode.Screenshot or RunMode.Bench))
         {
             throw new CommandLineException($"--seconds cannot be used with {_modeFlag}");
         }

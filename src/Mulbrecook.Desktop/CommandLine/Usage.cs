@@ -17,7 +17,7 @@ public static class Usage
           --headless            no window and no sound device; fixed 60 Hz steps as fast as possible
           --script FILE         run an automation script, then exit (1 at the first failed line)
           --screenshot FILE     with --seconds S: write a PNG after S seconds of game time, then exit
-          --seconds S           run S seconds of game time (then quit, or take the screenshot)
+          --seconds S           run S seconds of game time (then quit, take the screenshot, or bench)
           --play MODE ...       open a level at once: campaign WORLD LEVEL, time-attack or championship
           --scene NAME          open a registered scene at once (TestCard shows every element kind)
           --ads ok|none|fail    rewarded videos load, never load, or fail to load

@@ -10,8 +10,8 @@ namespace Mulbrecook.Desktop.Fixtures;
 /// <summary>
 /// A scene with one of every element kind the renderer draws, at fixed places, so that a screenshot
 /// of it can be checked pixel by pixel: solid and sprite images with tints, the three fill methods,
-/// rotation and scale, labels with markup, outline and wrapping, normal, pressed and disabled
-/// buttons, a clipped scroll view, a faded group and particles.
+/// rotation and scale, a picture keeping its proportions, labels with markup, outline and wrapping,
+/// normal, pressed and disabled buttons, a clipped scroll view, a faded group and particles.
 /// </summary>
 public static class TestCardScene
 {
@@ -79,6 +79,9 @@ public static class TestCardScene
         var sparks = canvas.CreateChild("Sparks");
         sparks.Transform.Place(new Vector2(0.5f, 0.5f), new Vector2(100, -450), new Vector2(10, 10));
         sparks.AddComponent(new ParticleEmitter { Sprite = TestCardArt.Dot, Rate = 30, Lifetime = 1.2f, StartSize = 30, EndSize = 60, Speed = 100, StartColor = new Color(1f, 0.8f, 0.3f), EndColor = new Color(1f, 0.3f, 0f, 0f) });
+        var aspect = Block(canvas, "AspectPanel", new Vector2(700, -450), new Vector2(360, 120), new Color(0.3f, 1f, 0.6f));
+        aspect.GetComponent<Image>()!.Sprite = TestCardArt.ButtonFace;
+        aspect.GetComponent<Image>()!.PreserveAspect = true;
         var hidden = Block(canvas, "HiddenBlock", new Vector2(400, -450), new Vector2(100, 100), Color.Red);
         hidden.SetActive(false);
         card.HiddenBlock = hidden;

@@ -229,7 +229,9 @@ public sealed class DesktopRun
 
     private int RunScript(IFrameDriver driver, IReadOnlyList<ScriptCommand> script)
     {
-        var members = new StaticMembers([_entry.GameAssembly, typeof(DesktopRun).Assembly]);
+        // The game's classes, and of the desktop's own only the test card's state.
+        var desktop = typeof(DesktopRun).Assembly;
+        var members = new StaticMembers([_entry.GameAssembly, desktop], t => t.Assembly != desktop || t.Namespace == typeof(TestCardState).Namespace);
         var failure = new ScriptRunner(driver, members).Run(script);
         if (failure != null)
         {
@@ -241,6 +243,15 @@ public sealed class DesktopRun
 
     private int RunBench(IFrameDriver driver, GameWindow? window)
     {
+        // --seconds lets the game settle first (a level opened with --play passes through its loading scene).
+        var settle = _options.Seconds ?? 0;
+        while (driver.Host.Time.UnscaledTime < settle - 1e-6)
+        {
+            if (!driver.StepFrame())
+            {
+                break;
+            }
+        }
         var result = FrameBench.Run(driver, _options.BenchFrames);
         if (result == null)
         {

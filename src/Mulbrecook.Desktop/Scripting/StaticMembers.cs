@@ -12,14 +12,14 @@ public sealed class StaticMembers
 
     private readonly Dictionary<string, List<Type>> _types = new(StringComparer.Ordinal);
 
-    /// <summary>Indexes the types of the assemblies.</summary>
-    public StaticMembers(IEnumerable<Assembly> assemblies)
+    /// <summary>Indexes the types of the assemblies (those <paramref name="include"/> accepts, when given).</summary>
+    public StaticMembers(IEnumerable<Assembly> assemblies, Func<Type, bool>? include = null)
     {
         foreach (var a in assemblies.Distinct())
         {
             foreach (var t in LoadableTypes(a))
             {
-                if (t.IsGenericTypeDefinition || t.Name.Contains('<', StringComparison.Ordinal))
+                if (t.IsGenericTypeDefinition || t.Name.Contains('<', StringComparison.Ordinal) || (include != null && !include(t)))
                 {
                     continue;
                 }

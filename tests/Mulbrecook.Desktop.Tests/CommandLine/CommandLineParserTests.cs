@@ -64,6 +64,7 @@ public sealed class CommandLineParserTests
     [InlineData(new[] { "--bench", "300" }, RunMode.Bench)]
     [InlineData(new[] { "--bench-baseline", "300" }, RunMode.BenchBaseline)]
     [InlineData(new[] { "--seconds", "3" }, RunMode.Play)]
+    [InlineData(new[] { "--bench", "30", "--seconds", "4" }, RunMode.Bench)]
     [InlineData(new[] { "--mute", "--help", "--nonsense" }, RunMode.Help)]
     [InlineData(new[] { "-h" }, RunMode.Help)]
     public void The_run_mode_comes_from_its_flag(string[] args, RunMode mode) => Assert.Equal(mode, Good(args).Mode);

@@ -75,6 +75,12 @@ public sealed class WindowTests
         Assert.True(IsBackground(At(png, -700, -525), bg), "and is cut off below it");
         Assert.InRange(At(png, -300, -450).R, 130, 150);
         Assert.True(IsBackground(At(png, 400, -450), bg), "the hidden block is not drawn");
+
+        // A 240 x 100 picture keeping its proportions in a 360 x 120 rectangle: 288 wide, centred.
+        var face = At(png, 700, -450);
+        Assert.True(Png.Near(face, (int)(51 * 0.3f), 140, (int)(242 * 0.6f), 6), $"the tinted face {face}");
+        Assert.True(Png.Near(At(png, 700 - 130, -450), face.R, face.G, face.B, 6));
+        Assert.True(IsBackground(At(png, 700 - 165, -450), bg) && IsBackground(At(png, 700 + 165, -450), bg), "nothing is drawn beside it");
     }
 
     [SkippableFact]
