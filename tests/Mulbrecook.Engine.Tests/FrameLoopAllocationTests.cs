@@ -1,0 +1,116 @@
+using System.Collections;
+using System.Numerics;
+using Mulbrecook.Engine.Animation;
+using Mulbrecook.Engine.Audio;
+using Mulbrecook.Engine.Hosting;
+using Mulbrecook.Engine.Routines;
+using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.Tests.Support;
+using Mulbrecook.Engine.Ui;
+
+namespace Mulbrecook.Engine.Tests;
+
+public sealed class FrameLoopAllocationTests
+{
+    /// <summary>A behaviour doing what game behaviours do every frame, without making garbage itself.</summary>
+    private sealed class Worker : Behaviour
+    {
+        public int Updates;
+        public int Ticks;
+        public int Beats;
+        public int Calls;
+
+        /// <summary>Called by the animation's events.</summary>
+        public void Beat() => Beats++;
+
+        /// <summary>Called by name, and schedules itself again.</summary>
+        public void Repeat()
+        {
+            Calls++;
+            Invoke(nameof(Repeat), 0.5f);
+        }
+
+        protected internal override void OnStarted()
+        {
+            StartRoutine(EverySecond());
+            StartRoutine(EveryFrame());
+            Invoke(nameof(Repeat), 0.5f);
+        }
+
+        protected internal override void OnUpdate() => Updates++;
+
+        private IEnumerator EverySecond()
+        {
+            while (true)
+            {
+                yield return Wait.Seconds(1);
+                Ticks++;
+            }
+        }
+
+        private IEnumerator EveryFrame()
+        {
+            while (true)
+            {
+                yield return null;
+                yield return Wait.EndOfFrame;
+            }
+        }
+    }
+
+    private static HeadlessHost BusyScene()
+    {
+        return TestWorld.Start(s =>
+        {
+            var canvas = s.CreateCanvas();
+            for (var i = 0; i < 4; i++)
+            {
+                var o = canvas.CreateChild("Worker" + i);
+                o.Transform.Place(new Vector2(0.5f, 0.5f), new Vector2(i * 120, 0), new Vector2(100, 100));
+                o.AddComponent<Image>();
+                o.AddComponent<Button>();
+                o.AddComponent<Worker>();
+                var label = o.CreateChild("Label").AddComponent<Label>();
+                label.Text = "<color=green>" + i + "</color>";
+                label.SortingLayerName = "UI";
+            }
+            var dancer = canvas.CreateChild("Dancer");
+            dancer.AddComponent<Image>();
+            dancer.CreateChild("Arm").AddComponent<Image>();
+            dancer.AddComponent<Worker>();
+            var animator = dancer.AddComponent<Animator>();
+            animator.AddState(new AnimationClip("Dance", 0.5f, loop: true)
+                .Curve("", TrackProperty.Scale, Ease.InOutQuad, (0f, 1f), (0.25f, 1.2f), (0.5f, 1f))
+                .Curve("Arm", TrackProperty.Rotation, Ease.Linear, (0f, 0f), (0.5f, 360f))
+                .Move("Arm", Ease.OutQuad, (0f, Vector2.Zero), (0.5f, new Vector2(0, 30)))
+                .Track("", TrackProperty.Tint, Keyframe.Tint(0f, Color.White), Keyframe.Tint(0.5f, Color.Red))
+                .Event(0f, nameof(Worker.Beat))
+                .Event(0.25f, nameof(Worker.Beat)));
+            animator.DefaultState = "Dance";
+            var music = dancer.AddComponent<AudioSource>();
+            music.Clip = new AudioClip("loop", new float[2000], 1000);
+            music.Loop = true;
+        });
+    }
+
+    [Fact]
+    public void A_busy_scene_runs_frames_without_allocating_once_warmed_up()
+    {
+        using var h = BusyScene();
+        h.Require("Canvas/Dancer").GetComponent<AudioSource>()!.Play();
+        h.Host.Input.QueuePointerMove(new Vector2(120, 0));
+        h.Run(3);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        h.Run(5);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        var dancer = h.Require("Canvas/Dancer").GetComponent<Worker>()!;
+        Assert.Equal(7, dancer.Ticks);
+        Assert.Equal(15, dancer.Calls);
+        Assert.InRange(dancer.Beats, 31, 33);
+        Assert.True(h.Require("Canvas/Worker1").GetComponent<Button>()!.IsHovered);
+        Assert.Equal(0, h.Log.ErrorCount);
+        Assert.Equal(0, allocated);
+    }
+}
