@@ -214,6 +214,59 @@ public sealed class LifecycleTests
         Assert.Equal(["update", "update"], journal.Of("keeper"));
     }
 
+    [Fact]
+    public void A_scene_loaded_at_the_end_of_a_frame_creates_all_its_behaviours_before_enabling_any()
+    {
+        var journal = new Journal();
+        using var h = new HeadlessHost();
+        h.Host.Scenes.Register("Menu", s => s.CreateRoot("Menu").AddProbe(journal, "menu"));
+        h.Host.Scenes.Register("Level", s =>
+        {
+            var canvas = s.CreateRoot("Canvas");
+            canvas.AddProbe(journal, "x");
+            canvas.CreateChild("A").AddProbe(journal, "y");
+            s.CreateRoot("Timer").AddProbe(journal, "z");
+        });
+        h.Load("Menu");
+        h.Step();
+        journal.Clear();
+
+        h.Host.Scenes.LoadScene("Level");
+        h.Step();
+
+        Assert.Equal(["x.created", "y.created", "z.created", "x.enabled", "y.enabled", "z.enabled"], journal.Lines.Where(l => !l.StartsWith("menu", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData(true, false, "disabled")]
+    [InlineData(false, true, "enabled")]
+    [InlineData(true, true, "")]
+    public void Moving_an_object_to_another_parent_follows_the_change_of_liveness(bool fromLive, bool toLive, string expected)
+    {
+        var journal = new Journal();
+        using var h = TestWorld.Start(s =>
+        {
+            var shown = s.CreateRoot("Shown");
+            s.CreateRoot("OtherShown");
+            s.CreateRoot("Hidden").SetActive(false);
+            s.CreateRoot("OtherHidden").SetActive(false);
+            shown.CreateChild("LiveChild").AddProbe(journal, "p");
+        });
+        var p = h.Require("Shown/LiveChild");
+        if (!fromLive)
+        {
+            p.SetParent(h.Host.Scenes.ActiveScene!.Roots[2]);
+        }
+        journal.Clear();
+
+        var target = h.Host.Scenes.ActiveScene!.Roots[toLive ? 1 : 3];
+        p.SetParent(target);
+
+        Assert.Equal(expected.Length == 0 ? [] : [expected], journal.Of("p"));
+        Assert.Same(target, p.Parent);
+        Assert.Equal(toLive, p.IsLive);
+    }
+
     [Theory]
     [InlineData("focus")]
     [InlineData("pause")]

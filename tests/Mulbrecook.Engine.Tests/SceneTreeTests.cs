@@ -141,6 +141,18 @@ public sealed class SceneTreeTests
     }
 
     [Fact]
+    public void Moving_an_object_to_no_parent_makes_it_a_root_of_its_scene()
+    {
+        using var h = TestWorld.Start(BuildTree);
+        var goal = h.Host.Require("Canvas/PopUps/PopUpGoal");
+        goal.SetParent(null);
+        Assert.Null(goal.Parent);
+        Assert.Contains(goal, h.Host.Scenes.ActiveScene!.Roots);
+        Assert.Same(goal, h.Host.Find("/PopUpGoal"));
+        Assert.True(goal.IsLive);
+    }
+
+    [Fact]
     public void Reparenting_below_a_descendant_is_refused()
     {
         using var h = TestWorld.Start(BuildTree);

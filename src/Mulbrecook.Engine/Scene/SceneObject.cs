@@ -123,10 +123,15 @@ public sealed class SceneObject
             }
         }
         var wasLive = IsLive;
+        var scene = Scene;
         Detach();
         if (parent != null)
         {
-            AttachTo(parent, index < 0 ? parent._children.Count : index);
+            AttachTo(parent, index < 0 ? parent._children.Count : index, notify: false);
+        }
+        else if (scene != null)
+        {
+            AttachAsRoot(scene);
         }
         var isLive = IsLive;
         if (wasLive != isLive)
@@ -292,12 +297,13 @@ public sealed class SceneObject
 
     internal List<SceneObject> ChildList => _children;
 
-    internal void AttachTo(SceneObject parent, int index)
+    /// <summary>Puts the object under a parent; a new object (<paramref name="notify"/>) is born when that makes it live, while a move reports its own change of liveness.</summary>
+    internal void AttachTo(SceneObject parent, int index, bool notify = true)
     {
         Parent = parent;
         parent._children.Insert(Math.Clamp(index, 0, parent._children.Count), this);
         SetSceneRecursive(parent.Scene);
-        if (Scene?.Host != null && IsLive)
+        if (notify && Scene?.Host != null && IsLive)
         {
             Scene.Host.Lifecycle.LivenessChanged(this, true);
         }
