@@ -1,9 +1,13 @@
+using Mulbrecook.Menus;
 using Mulbrecook.State;
 
 namespace Mulbrecook.Gameplay;
 
 public sealed partial class LevelGenerator
 {
+    // Set once the player leaves this level scene; play must not start or resume after that.
+    private bool leavingLevel;
+
     /// <summary>
     /// Leaves the level scene: "restart" plays the level again, "home" goes to the main menu, "next"
     /// plays the next level (any letter case; anything else restarts). The level's class-wide state
@@ -12,6 +16,7 @@ public sealed partial class LevelGenerator
     public void StartLoadingSceneFromGameplay(string msg)
     {
         var host = Game;
+        leavingLevel = true;
         if (winGame)
         {
             host.HideIfPresent("WinHolder", "AnimationHolder/SparklesMain");
@@ -52,6 +57,9 @@ public sealed partial class LevelGenerator
         }
         gameActive = false;
         isMadCustomer = false;
+        // The level is being left: a back key now must not resume it behind the loading curtain
+        // (play would then carry on into the next scene and its opening pop-up would never show).
+        MenuManager.popupType = 0;
 
         var popUps = PopUps;
         Menus.ShowPopUpMenu(popUps.Require("LoadingHolder"));

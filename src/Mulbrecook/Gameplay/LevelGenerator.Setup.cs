@@ -310,8 +310,19 @@ public sealed partial class LevelGenerator
             GenerateNewOrder();
         }
         yield return Wait.Seconds(1.5f);
+        if (leavingLevel)
+        {
+            // The player left during the wait (the mode may already read as the menu's).
+            yield break;
+        }
         if (Mode != Championship)
         {
+            // A pause taken during the wait holds the start until the player resumes; otherwise the
+            // clocks would run behind the pause pop-up.
+            while (Clock.isPause)
+            {
+                yield return Wait.NextFrame;
+            }
             host.Play("ClockHolder", "ClockIdle");
         }
         gameActive = true;

@@ -54,8 +54,7 @@ public sealed partial class LevelTimer
         if (!timeFrezzeActive)
         {
             // A resume without a pause before it must not run the clock twice as fast.
-            StopTimerDecrease();
-            StartRoutine(TimerDecrease());
+            RestartCount();
         }
         if (Mode == 1)
         {

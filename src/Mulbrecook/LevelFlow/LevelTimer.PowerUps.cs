@@ -139,7 +139,6 @@ public sealed partial class LevelTimer
         LevelGenerator.gameActive = true;
         LevelGenerator.timeFreezeActive = false;
         timeFrezzeActive = false;
-        StopTimerDecrease();
-        StartRoutine(TimerDecrease());
+        RestartCount();
     }
 }

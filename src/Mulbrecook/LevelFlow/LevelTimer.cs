@@ -73,11 +73,11 @@ public sealed partial class LevelTimer : Behaviour
 
     private static int Mode => GlobalVariables.GameplayMode;
 
-    /// <summary>Starts the count (play has just begun).</summary>
-    public void StartLevelTimer() => StartRoutine(TimerDecrease());
+    /// <summary>Starts the count (play has just begun); a count already running (a resume came first) is not doubled.</summary>
+    public void StartLevelTimer() => RestartCount();
 
-    /// <summary>Starts the count again after the tips lesson.</summary>
-    public void StartTimerDecreaseForTut() => StartRoutine(TimerDecrease());
+    /// <summary>Starts the count again after the tips lesson; a count already running is not doubled.</summary>
+    public void StartTimerDecreaseForTut() => RestartCount();
 
     /// <summary>Stops the count.</summary>
     public void StopTimerDecrease() => StopRoutine(nameof(TimerDecrease));
@@ -155,6 +155,13 @@ public sealed partial class LevelTimer : Behaviour
             }
             Tick();
         }
+    }
+
+    // One count at a time: a start while one runs replaces it.
+    private void RestartCount()
+    {
+        StopTimerDecrease();
+        StartRoutine(TimerDecrease());
     }
 
     private void Tick()

@@ -208,6 +208,22 @@ public class LevelClockTests
     }
 
     [Fact]
+    public void A_pause_and_resume_during_the_tips_lesson_leave_one_count_when_the_lesson_ends()
+    {
+        using var f = new LevelSceneFixture(new LevelSetup { Level = 1, TutorialPassed = false });
+        f.StartPlaying();
+        f.ServeCurrentOrder();
+        var left = f.Clock.counterTime;
+        f.Clock.PauseGame();
+        f.Clock.SetGameActive();
+
+        f.Tips[0].RequireComponent<TipsCollect>().ContinueTutorial();
+        f.Headless.Run(3.02f);
+
+        Assert.Equal(left - 3, f.Clock.counterTime);
+    }
+
+    [Fact]
     public void A_resume_before_the_level_has_started_does_nothing()
     {
         using var f = new LevelSceneFixture();
