@@ -55,6 +55,11 @@ public sealed class GameWindow : IFrameDriver, IDisposable
         }
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(settings.Width, settings.Height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            // An X server without OpenGL: nothing can be drawn, and further window calls would crash.
+            throw new Hosting.UnusableFileException("the window could not be opened (the display offers no OpenGL)");
+        }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(unthrottled ? 0 : 60);
         Raylib.SetWindowMinSize(CommandLine.CommandLineParser.MinWindowSide, CommandLine.CommandLineParser.MinWindowSide);

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Mulbrecook.Desktop.Audio;
 using Mulbrecook.Desktop.Tests.Support;
 using Mulbrecook.Engine.Audio;
+using Mulbrecook.Engine.Hosting;
 using Mulbrecook.Engine.Logging;
 
 namespace Mulbrecook.Desktop.Tests.Audio;
@@ -85,6 +86,50 @@ public sealed class DeviceAudioBackendTests : IClassFixture<PulseAudioServer>
         }
         Assert.True(wrapped, "the position never went back to the start");
         Assert.True(voice.IsPlaying);
+    }
+
+    [SkippableFact]
+    public void A_source_paused_and_set_back_to_its_position_plays_on_from_there_as_the_countdown_does()
+    {
+        Skip.IfNot(_server.Available, _server.Reason);
+        using var log = new DebugLog();
+        var backend = DeviceAudioBackend.TryOpen(log);
+        Assert.NotNull(backend);
+        using var host = new GameHost(new HostOptions { Audio = backend!, Log = log });
+        AudioSource? source = null;
+        host.Scenes.Register("S", scene => source = scene.CreateRoot("Sound").AddComponent(new AudioSource { Clip = Tone("countdown", 4f) }));
+        host.Scenes.LoadNow("S");
+
+        source!.Play();
+        Assert.True(StepUntil(host, () => source.Time > 0.5f, 8), "the source never advanced");
+        source.Pause();
+        var remembered = source.Time;
+        StepUntil(host, static () => false, 0.3f);
+        Assert.False(source.IsPlaying);
+
+        source.Time = remembered;
+        source.PlayFromPosition();
+        Assert.True(source.IsPlaying);
+        Assert.True(StepUntil(host, () => source.Time > remembered + 0.2f, 5));
+        Assert.InRange(source.Time, remembered, remembered + 1.5f);
+
+        host.Scenes.LoadNow("S");
+        Assert.False(source.IsPlaying, "a source stops with its scene");
+    }
+
+    private static bool StepUntil(GameHost host, Func<bool> condition, float seconds)
+    {
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed.TotalSeconds < seconds)
+        {
+            host.Step(0.016f);
+            if (condition())
+            {
+                return true;
+            }
+            Thread.Sleep(16);
+        }
+        return condition();
     }
 
     private static AudioClip Tone(string name, float seconds)
