@@ -55,10 +55,19 @@ public static class CounterClips
     public static AnimationClip TrayAwayClip() =>
         new AnimationClip(TrayAway, 0.1f).Curve(string.Empty, TrackProperty.OffsetX, Ease.Linear, (0, -TrayOffCounter));
 
-    /// <summary>The tray slides in from the left and settles.</summary>
+    /// <summary>
+    /// The tray slides in from the left and settles. Its very first pose is the resting one: the
+    /// championship plays this state on a switched-off animator, and a start pose off the counter
+    /// would strand the tray there; a playing animator moves on from it within the same frame.
+    /// </summary>
     public static AnimationClip TrayArriving() =>
         new AnimationClip("TrayArriving", 0.45f)
-            .Curve(string.Empty, TrackProperty.OffsetX, Ease.OutBack, (0, -TrayOffCounter), (0.45f, 0))
+            .Track(
+                string.Empty,
+                TrackProperty.OffsetX,
+                new Keyframe(0, 0, Ease.Step),
+                new Keyframe(0.005f, -TrayOffCounter, Ease.OutBack),
+                new Keyframe(0.45f, 0))
             .Curve(string.Empty, TrackProperty.Scale, Ease.Linear, (0, 1));
 
     /// <summary>

@@ -286,12 +286,16 @@ public sealed class PlayingBot
     /// Plays every campaign level of every world with the good and the casual player and writes a
     /// tab-separated table, one line per level after a header line.
     /// </summary>
-    public static void PrintTable(TextWriter output)
+    public static void PrintTable(TextWriter output) => PrintTable(output, [1, 2, 3], Enumerable.Range(1, 60));
+
+    /// <summary>The same table for some worlds and levels only.</summary>
+    internal static void PrintTable(TextWriter output, IEnumerable<int> worlds, IEnumerable<int> levels)
     {
         output.WriteLine("world\tlevel\tgoal\tgood_score\tgood_stars\tcasual_score\tcasual_stars");
-        for (var world = 1; world <= 3; world++)
+        var levelList = levels.ToArray();
+        foreach (var world in worlds)
         {
-            for (var level = 1; level <= 60; level++)
+            foreach (var level in levelList)
             {
                 var good = PlayCampaign(world, level, BotProfile.Good);
                 var casual = PlayCampaign(world, level, BotProfile.Casual);

@@ -26,9 +26,10 @@ internal static class ChampionshipBuilder
         Parts.Text(submit, "Caption", "SERVE (ENTER)", 0, -140, 360, 56, 40);
         var undo = Parts.Button(holder, "ButtonUndo", ui.ButtonRound, -40, -50, 120, 120, icon: ui.IconUndo, key: Key.Backspace);
         undo.Bind(b.Level, nameof(LevelGenerator.UndoMeal));
-        var hint = Parts.Paragraph(holder, "Hint", "Build your own burger: a bottom bun first, up to eight fillings, a top bun to close it. Then ring the bell!", 520, 330, 600, 130, 30);
-        hint.Color = UiFactory.TextLight;
-        hint.OutlineColor = UiFactory.Outline;
+        // Where the order ticket stands in the other modes, a card with the contest's rules.
+        var card = Parts.Picture(holder, "RulesCard", GamePlayBuild.Art.Counter.OrderTicket, CounterLayout.TicketX, CounterLayout.TicketY, CounterLayout.TicketWidth, CounterLayout.TicketHeight).Owner;
+        Parts.Text(card, "Title", "YOUR BURGER", 0, (CounterLayout.TicketHeight / 2f) - 44, 240, 56, 40, Parts.Ink, outline: false);
+        Parts.Paragraph(card, "Text", "A bottom bun first, up to eight fillings, then a top bun to close it. Add side dishes if you like, then ring the bell!", 0, -20, 240, 360, 32);
     }
 
     public static void BuildMenu(GamePlayBuild b)
@@ -103,8 +104,8 @@ internal static class ChampionshipBuilder
         var food = UiFactory.Rect(podium, "FoodHolder", 0, 0, 420, height);
         Stacks.Burger(food, "DeliveryHolderPlace", 0, (height / 2f) + 160, 190, 23);
         Stacks.SideRow(food, "DeliverySideFoodHolderPlace", 0, (height / 2f) - 70, 70, 8);
-        Parts.Text(podium, nameLabel, string.Empty, 0, (height / 2f) - 150, 380, 70, 50);
-        var prizeRow = UiFactory.Rect(podium, "Prize", 0, -(height / 2f) + 60, 220, 60);
+        Parts.Text(podium, nameLabel, string.Empty, 0, -(height / 2f) + 128, 360, 64, 48);
+        var prizeRow = UiFactory.Rect(podium, "Prize", 0, -(height / 2f) + 58, 220, 60);
         Parts.CoinAmount(prizeRow, "PrizeText", prize, 0, 0, 200, 56);
     }
 }

@@ -26,10 +26,10 @@ internal static class CustomerBuilder
         var changer = holder.AddComponent<CharacterChanger>();
         changer.ListOfCharacters = FigureBuilder.Looks(GamePlayBuild.Art.Looks);
         changer.CharacterReferences = FigureBuilder.References(images);
-        BuildPatienceBar(r);
+        BuildPatienceBar(r, b.Mode);
     }
 
-    private static void BuildPatienceBar(SceneObject r)
+    private static void BuildPatienceBar(SceneObject r, int mode)
     {
         var counter = GamePlayBuild.Art.Counter;
         var bar = Parts.Picture(r, "CustomerTimer", counter.PatienceFrame, CustomerX, InRestaurant(PatienceY), 360, 60).Owner;
@@ -43,5 +43,7 @@ internal static class CustomerBuilder
         Parts.Picture(ice, ClockClips.Ice, counter.IceCustomer, 0, 0, 380, 70, Color.White.WithAlpha(0));
         Parts.Animate(ice, null, ClockClips.IceArriving(), ClockClips.IceDeparting());
         Parts.Animate(bar, null, ClockClips.CustomerTimerIdle());
+        // The championship has no customers: nothing there runs out of patience.
+        bar.SetActive(mode != 0);
     }
 }
