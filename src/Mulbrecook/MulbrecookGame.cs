@@ -45,6 +45,9 @@ public static class MulbrecookGame
         Audio.SoundManager.ResetClassState();
         Menus.MenuManager.ResetClassState();
         Menus.AnimEvents.ResetClassState();
+        Gameplay.LevelGenerator.ResetClassState();
+        Retention.DailyRewards.ResetClassState();
+        Retention.Rate.ResetClassState();
         LevelFlow.Timer.ResetClassState();
         Ads.AdsManager.ResetClassState();
         Platform.Ads.LocalAds.ResetClassState();

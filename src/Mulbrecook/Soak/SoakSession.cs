@@ -25,6 +25,9 @@ internal sealed class SoakSession
     private const double HomeBeforeNextLevel = 5;
     private const double StuckSeconds = 600;
 
+    // A scene where nothing at all can be pressed for this long is a dead end for a player.
+    private const double DeadEndSeconds = 60;
+
     // Set to a file name, the whole debug log of the soak is written there, for a closer look at a failure.
     private const string LogVariable = "MULBRECOOK_SOAK_LOG";
 
@@ -61,6 +64,9 @@ internal sealed class SoakSession
     private Scene? _scene;
     private double _sceneSince;
     private LevelGenerator? _generator;
+    private double _pressableSince;
+    private bool _deadEndReported;
+    private long _sceneFirstLine;
     private int _failures;
     private int _presses;
     private int _backKeys;
@@ -232,6 +238,17 @@ internal sealed class SoakSession
             _sceneSince = _time;
             _sceneLoads++;
             _generator = null;
+            _pressableSince = _time;
+            _deadEndReported = false;
+            _sceneFirstLine = Host.Log.TotalLines;
+            Host.Log.Write($"soak: scene {Host.Scenes.ActiveSceneName} (gameActive {LevelGenerator.gameActive}, gameStarted {LevelGenerator.gameStarted}, timeFreezeActive {LevelGenerator.timeFreezeActive})");
+        }
+        if (!_deadEndReported && _time - _pressableSince > DeadEndSeconds)
+        {
+            _deadEndReported = true;
+            Report($"a dead end: nothing could be pressed for {DeadEndSeconds} s. {DescribeScene()}", Host, Math.Max(0, _sceneFirstLine - 10));
+            // Nothing more is learnt here; the soak goes on elsewhere.
+            _sceneSince = _time - StuckSeconds;
         }
         var since = _time - _sceneSince;
         if (_mode != SoakMode.Menus && Host.Scenes.ActiveSceneName == "MainScene" && since > HomeBeforeNextLevel)
@@ -242,7 +259,7 @@ internal sealed class SoakSession
         {
             _sceneSince = _time;
             _stuck++;
-            Host.Log.Write($"soak: {Host.Scenes.ActiveSceneName} held the game for {StuckSeconds} s; leaving it");
+            Host.Log.Write($"soak: {Host.Scenes.ActiveSceneName} held the game for {StuckSeconds} s; leaving it. {DescribeScene()}");
             if (_mode == SoakMode.Menus)
             {
                 Host.Scenes.LoadNow("MainScene");
@@ -275,6 +292,7 @@ internal sealed class SoakSession
         if (_time >= _nextBack)
         {
             input.QueueKeyDown(Key.Escape);
+            Host.Log.Write("soak: back key");
             _backUp = true;
             _backKeys++;
             _nextBack = Next(_mode == SoakMode.Menus && InLevel ? 4 : 9);
@@ -292,10 +310,12 @@ internal sealed class SoakSession
         if (_focusBack >= 0 && _time >= _focusBack)
         {
             Host.NotifyFocus(true);
+            Host.Log.Write("soak: focus back");
             _focusBack = -1;
         }
         else if (_focusBack < 0 && _time >= _nextFocus)
         {
+            Host.Log.Write("soak: focus lost");
             Host.NotifyFocus(false);
             _focusBack = _time + 0.05 + (_random.NextDouble() * 3);
             _nextFocus = Next(40);
@@ -303,10 +323,12 @@ internal sealed class SoakSession
         if (_pauseBack >= 0 && _time >= _pauseBack)
         {
             Host.NotifyPause(false);
+            Host.Log.Write("soak: restored");
             _pauseBack = -1;
         }
         else if (_pauseBack < 0 && _time >= _nextPause)
         {
+            Host.Log.Write("soak: minimised");
             Host.NotifyPause(true);
             _pauseBack = _time + 0.05 + (_random.NextDouble() * 5);
             _nextPause = Next(75);
@@ -314,6 +336,7 @@ internal sealed class SoakSession
         if (_time >= _nextResize)
         {
             Host.ScreenSize = WindowSizes[_random.Next(WindowSizes.Length)];
+            Host.Log.Write($"soak: window {Host.ScreenSize.X}x{Host.ScreenSize.Y}");
             _nextResize = Next(25);
         }
     }
@@ -342,14 +365,20 @@ internal sealed class SoakSession
             _weights.Add(w);
             total += w;
         }
+        if (total > 0)
+        {
+            _pressableSince = _time;
+        }
         Vector2 point;
         if (skilled && RightTapFor(hits) is { } right)
         {
             point = right;
+            Host.Log.Write("soak: press for the order");
         }
         else if (total == 0 || _random.Next(10) == 0)
         {
             point = new Vector2(_random.NextSingle() * 1920, _random.NextSingle() * 1080);
+            Host.Log.Write($"soak: press anywhere at {point.X:0},{point.Y:0}");
         }
         else
         {
@@ -361,6 +390,7 @@ internal sealed class SoakSession
                 k++;
             }
             point = PointOn(hits[_candidates[k]]);
+            Host.Log.Write("soak: press " + hits[_candidates[k]].Button!.Owner.PathName);
         }
         Host.Input.QueuePointerDown(point);
         _pointerUp = point;
@@ -412,6 +442,30 @@ internal sealed class SoakSession
         return Vector2.Transform(local, toCanvas);
     }
 
+    // What a scene that held the game looked like: the state of play and the buttons that could be pressed.
+    private string DescribeScene()
+    {
+        var text = new System.Text.StringBuilder();
+        text.Append(CultureInfo.InvariantCulture, $"gameActive {LevelGenerator.gameActive}, gameStarted {LevelGenerator.gameStarted}, winGame {LevelGenerator.winGame}");
+        if (Host.FindComponent<LevelFlow.LevelTimer>() is { } clock)
+        {
+            text.Append(CultureInfo.InvariantCulture, $", clock {clock.counterTime} s, isPause {clock.isPause}, freeze {clock.timeFrezzeActive}");
+        }
+        text.Append("; pressable:");
+        var hits = Host.DrawList.Hits;
+        Button? last = null;
+        for (var i = 0; i < hits.Length; i++)
+        {
+            var b = hits[i].Button;
+            if (b != null && b.CanBeClicked && !ReferenceEquals(b, last))
+            {
+                text.Append(' ').Append(b.Owner.PathName);
+                last = b;
+            }
+        }
+        return text.ToString();
+    }
+
     private static bool IsCounterItem(Button b)
     {
         for (var o = b.Owner.Parent; o != null; o = o.Parent)
@@ -426,7 +480,7 @@ internal sealed class SoakSession
 
     private double Next(double meanSeconds) => _time - (meanSeconds * Math.Log(1 - _random.NextDouble()));
 
-    private void Report(string failure, GameHost? host)
+    private void Report(string failure, GameHost? host, long fromLine = -1)
     {
         _failures++;
         if (_failures > MaxPrinted)
@@ -435,14 +489,20 @@ internal sealed class SoakSession
         }
         var clock = TimeSpan.FromSeconds(_time).ToString(@"h\:mm\:ss\.ff", CultureInfo.InvariantCulture);
         var scene = host?.Scenes.ActiveSceneName ?? "-";
-        _out.WriteLine($"soak FAILURE: seed {_seed}, mode {SoakRunner.Name(_mode)}, game time {clock}, scene {scene}: {failure}");
+        var line = $"soak FAILURE: seed {_seed}, mode {SoakRunner.Name(_mode)}, game time {clock}, scene {scene}: {failure}";
+        _out.WriteLine(line);
         if (host == null)
         {
             return;
         }
+        // The lines before the failure, or (for a fault that shows only long after its cause) the
+        // first lines from the given one on.
         var lines = host.Log.Lines;
-        _out.WriteLine($"  last {Math.Min(LogTail, lines.Count)} log lines:");
-        for (var i = Math.Max(0, lines.Count - LogTail); i < lines.Count; i++)
+        var dropped = host.Log.TotalLines - lines.Count;
+        var first = fromLine >= dropped ? (int)(fromLine - dropped) : Math.Max(0, lines.Count - LogTail);
+        var last = Math.Min(lines.Count, first + LogTail);
+        _out.WriteLine(fromLine >= 0 ? $"  {last - first} log lines from the start of the scene:" : $"  last {last - first} log lines:");
+        for (var i = first; i < last; i++)
         {
             _out.WriteLine("  | " + lines[i]);
         }
@@ -450,6 +510,7 @@ internal sealed class SoakSession
         {
             _out.WriteLine($"soak: further failures of mode {SoakRunner.Name(_mode)} are counted, not printed");
         }
+        host.Log.Write(line);
     }
 
     private static string FirstFrame(Exception e) => e.StackTrace?.Split('\n').FirstOrDefault()?.Trim() ?? string.Empty;

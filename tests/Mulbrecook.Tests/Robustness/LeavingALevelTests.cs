@@ -1,0 +1,105 @@
+using Mulbrecook.Engine.Input;
+using Mulbrecook.Engine.Ui;
+using Mulbrecook.Gameplay;
+using Mulbrecook.Gameplay.Bot;
+using Mulbrecook.LevelFlow;
+
+namespace Mulbrecook.Tests.Robustness;
+
+/// <summary>
+/// Faults the soak found around pausing and leaving a level: a back key pressed while the level
+/// is being left, or during the short wait after the player pressed play, must not set play going
+/// again behind the player's back.
+/// </summary>
+public sealed class LeavingALevelTests : IDisposable
+{
+    private const string PlayButton = "PopUpGoal/AnimationHolder/Body/ButtonPlay";
+    private const string MessageButton = "PopUpMessage/AnimationHolder/Body/ButtonOk";
+    private const string PauseContent = "PopUpPause/AnimationHolder/Body/ContentHolder/";
+
+    private readonly BotSession _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData("ButtonHome")]
+    [InlineData("ButtonRestart")]
+    public void A_back_key_while_the_level_is_being_left_leaves_the_next_level_playable(string leaveButton)
+    {
+        OpenLevelAndPlay();
+        _game.Headless.Run(2f);
+        _game.Headless.Tap("HeaderHolder/ButtonPause");
+        Assert.True(WaitUntilPressable(PauseContent + leaveButton), "the pause pop-up did not open");
+
+        _game.Headless.Tap(PauseContent + leaveButton);
+        _game.Headless.Run(0.2f);
+        _game.Headless.PressKey(Key.Escape);
+        var next = leaveButton == "ButtonHome" ? "MainScene" : "LoadingGamePlayScene";
+        Assert.True(_game.Headless.RunUntil(() => _game.Host.Scenes.ActiveSceneName == next, 10), $"the level was not left for {next}");
+
+        Assert.False(LevelGenerator.gameActive);
+        if (leaveButton == "ButtonHome")
+        {
+            _game.Headless.Run(1f);
+            _game.Open("campaign", 1, 2);
+        }
+        Assert.True(WaitUntilPressable(PlayButton), "the next level never showed its goal pop-up: it cannot be started");
+    }
+
+    [Fact]
+    public void A_pause_during_the_wait_after_play_keeps_the_clocks_still_until_the_player_resumes()
+    {
+        OpenLevelAndPlay();
+        _game.Headless.Run(0.3f);
+        _game.Headless.PressKey(Key.Escape);
+        _game.Headless.Run(3f);
+
+        var clock = _game.Host.Require("LevelTimer").RequireComponent<LevelTimer>();
+        Assert.True(_game.Host.Find("PopUpPause") != null, "the back key did not pause");
+        Assert.False(LevelGenerator.gameActive);
+        Assert.Equal(60f, clock.counterTime);
+
+        _game.Headless.PressKey(Key.Escape);
+        _game.Headless.Run(3f);
+
+        Assert.True(LevelGenerator.gameActive);
+        Assert.InRange(clock.counterTime, 50f, 59f);
+        var patience = _game.Host.Require("CustomerTimerBar").RequireComponent<CustomerTimer>();
+        Assert.Equal(1, _game.Host.Routines.CountByName(patience, "CountDown"));
+        Assert.Equal(1, _game.Host.Routines.CountByName(clock, "TimerDecrease"));
+        Assert.Empty(_game.Errors);
+    }
+
+    [Theory]
+    [InlineData("campaign", PlayButton)]
+    [InlineData("time-attack", MessageButton)]
+    [InlineData("championship", MessageButton)]
+    public void Leaving_during_the_wait_after_play_goes_home_cleanly(string mode, string startButton)
+    {
+        _game.Open(mode, 1, 2);
+        Assert.True(WaitUntilPressable(startButton), "the opening pop-up did not open");
+        _game.Headless.Tap(startButton);
+        _game.Headless.Run(1f);
+        _game.Headless.PressKey(Key.Escape);
+        Assert.True(WaitUntilPressable(PauseContent + "ButtonHome"), "the back key did not open the pause pop-up");
+
+        _game.Headless.Tap(PauseContent + "ButtonHome");
+        Assert.True(_game.Headless.RunUntil(() => _game.Host.Scenes.ActiveSceneName == "MainScene", 10), "the level was not left");
+        _game.Headless.Run(1f);
+
+        Assert.Empty(_game.Errors);
+        Assert.False(LevelGenerator.gameActive);
+        _game.Open("campaign", 1, 2);
+        Assert.True(WaitUntilPressable(PlayButton), "the next level never showed its goal pop-up: it cannot be started");
+    }
+
+    private void OpenLevelAndPlay()
+    {
+        _game.Open("campaign", 1, 2);
+        Assert.True(WaitUntilPressable(PlayButton), "the goal pop-up did not open");
+        _game.Headless.Tap(PlayButton);
+    }
+
+    private bool WaitUntilPressable(string path) =>
+        _game.Headless.RunUntil(() => _game.Host.Find(path)?.GetComponent<Button>()?.CanBeClicked == true, 10);
+}
