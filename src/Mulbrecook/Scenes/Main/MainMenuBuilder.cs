@@ -31,7 +31,9 @@ internal static class MainMenuBuilder
         MenuKit.Button(holder, "ButtonPlay", ui.ButtonGreen, 0, -110, 480, 172, "PLAY", ui.IconPlay, Key.Enter)
             .Bind(manager, "PlayButtonSound")
             .Bind(manager, "ChangePopUpType", 6)
-            .Bind(manager, "StartWorldChooser");
+            .Bind(manager, "StartWorldChooser")
+            // The chooser's championship speed-up shows only while a video is ready.
+            .Bind(manager, "VideoRewardAvailable", 0);
 
         var buttons = UiFactory.Rect(holder, "ButtonsHolder", 0, -345, 1000, 200);
         var popUps = menus.Parent!.Require("PopUps");
