@@ -108,6 +108,22 @@ public class MainSceneStartTests
     }
 
     [Fact]
+    public void Refreshing_writes_the_wallet_into_the_chooser_labels_and_the_shop_label_only()
+    {
+        using var h = MenuHarness.InMainScene();
+        GlobalVariables.coins = 5150;
+
+        h.Manager.RefreshCoins();
+        Assert.Equal("5150", h.Text(MenuManager.WorldChooserContentPath + "/HeaderHolder/CoinHolderlHolder/CoinlWorldChooserText"));
+        Assert.Equal("5150", h.Text(MenuManager.LevelChooserContentPath + "/HeaderHolder/CoinHolderlHolder/CoinlLevelsChooserText"));
+        Assert.Equal("0", h.Text("Menus/ShopHolder/AnimationHolder/HeaderHolder/CoinHolderlHolder/CoinShopText"));
+
+        h.Manager.RefreshShopCoins();
+        Assert.Equal("5150", h.Text("Menus/ShopHolder/AnimationHolder/HeaderHolder/CoinHolderlHolder/CoinShopText"));
+        Assert.Equal("0", h.Text("Menus/MainMenu/AnimationHolder/CoinHomeHolder/CoinHomeText"));
+    }
+
+    [Fact]
     public void More_games_opens_the_makers_store_page_and_nothing_else()
     {
         var links = new RecordingLinks();
