@@ -20,6 +20,11 @@ public sealed class FrameLoopAllocationTests
         public int Beats;
         public int Calls;
 
+        /// <summary>Set on one worker: looks objects up by name and path every frame, as game code does.</summary>
+        public bool Looks;
+
+        public int Found;
+
         /// <summary>Called by the animation's events.</summary>
         public void Beat() => Beats++;
 
@@ -37,7 +42,17 @@ public sealed class FrameLoopAllocationTests
             Invoke(nameof(Repeat), 0.5f);
         }
 
-        protected internal override void OnUpdate() => Updates++;
+        protected internal override void OnUpdate()
+        {
+            Updates++;
+            if (Looks)
+            {
+                Found += Owner.Host!.Find("Canvas/Dancer/Arm") != null ? 1 : 0;
+                Found += Owner.Host!.Find("Worker2") != null ? 1 : 0;
+                Found += Owner.Host!.Find("/Canvas/Missing") == null ? 1 : 0;
+                Found += Owner.Find("Label") != null ? 1 : 0;
+            }
+        }
 
         private IEnumerator EverySecond()
         {
@@ -69,7 +84,7 @@ public sealed class FrameLoopAllocationTests
                 o.Transform.Place(new Vector2(0.5f, 0.5f), new Vector2(i * 120, 0), new Vector2(100, 100));
                 o.AddComponent<Image>();
                 o.AddComponent<Button>();
-                o.AddComponent<Worker>();
+                o.AddComponent<Worker>().Looks = i == 0;
                 var label = o.CreateChild("Label").AddComponent<Label>();
                 label.Text = "<color=green>" + i + "</color>";
                 label.SortingLayerName = "UI";
@@ -110,7 +125,40 @@ public sealed class FrameLoopAllocationTests
         Assert.Equal(15, dancer.Calls);
         Assert.InRange(dancer.Beats, 31, 33);
         Assert.True(h.Require("Canvas/Worker1").GetComponent<Button>()!.IsHovered);
+        Assert.Equal(4 * 480, h.Require("Canvas/Worker0").GetComponent<Worker>()!.Found);
         Assert.Equal(0, h.Log.ErrorCount);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void Blinking_objects_on_and_off_allocates_nothing_once_warmed_up()
+    {
+        using var h = TestWorld.Start(s =>
+        {
+            var canvas = s.CreateCanvas();
+            var arrow = canvas.CreateChild("Arrow");
+            arrow.AddComponent<Image>();
+            var tip = arrow.CreateChild("Tip");
+            tip.AddComponent<Image>();
+            tip.AddComponent<Worker>();
+            tip.CreateChild("Glow").AddComponent<Worker>();
+            var animator = arrow.AddComponent<Animator>();
+            animator.AddState(new AnimationClip("Blink", 0.5f, loop: true).Show("Tip", (0f, true), (0.25f, false)));
+            animator.DefaultState = "Blink";
+        });
+        h.Run(3);
+        var tip = h.Require("Canvas/Arrow").Find("Tip")!;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var shownFrames = 0;
+        for (var i = 0; i < 300; i++)
+        {
+            h.Step();
+            shownFrames += tip.IsLive ? 1 : 0;
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.InRange(shownFrames, 140, 160);
         Assert.Equal(0, allocated);
     }
 }

@@ -162,17 +162,17 @@ public sealed class GameHost : IDisposable
     public SceneObject? Find(string path)
     {
         var last = path.LastIndexOf('/');
-        var name = last < 0 ? path : path[(last + 1)..];
         var anchored = path.Length > 0 && path[0] == '/';
-        foreach (var scene in LoadedScenes())
+        var scenes = LoadedScenes();
+        for (var s = 0; s < scenes.Count; s++)
         {
-            if (scene == null)
+            if (scenes[s] is not { } scene)
             {
                 continue;
             }
-            foreach (var root in scene.Roots)
+            foreach (var root in scene.RootList)
             {
-                var found = FindLive(root, path, name, last, anchored);
+                var found = FindLive(root, path, last, anchored);
                 if (found != null)
                 {
                     return found;
@@ -190,13 +190,14 @@ public sealed class GameHost : IDisposable
     public T? FindComponent<T>()
         where T : class
     {
-        foreach (var scene in LoadedScenes())
+        var scenes = LoadedScenes();
+        for (var s = 0; s < scenes.Count; s++)
         {
-            if (scene == null)
+            if (scenes[s] is not { } scene)
             {
                 continue;
             }
-            foreach (var root in scene.Roots)
+            foreach (var root in scene.RootList)
             {
                 var c = root.ActiveSelf ? root.GetComponentInChildren<T>() : null;
                 if (c != null)
@@ -296,20 +297,21 @@ public sealed class GameHost : IDisposable
 
     internal bool SceneRunning(Scene.Scene scene) => scene.Host == this && (scene == Scenes.ActiveScene || scene == _persistent);
 
-    private static SceneObject? FindLive(SceneObject o, string path, string name, int lastSlash, bool anchored)
+    private static SceneObject? FindLive(SceneObject o, string path, int lastSlash, bool anchored)
     {
         if (!o.ActiveSelf || o.Destroyed)
         {
             return null;
         }
-        if (o.Name == name && (lastSlash < 0 || MatchesAncestors(o, path, lastSlash, anchored)))
+        // Compared in place: game code finds objects by path every frame, so no substring is made.
+        if (path.AsSpan(lastSlash + 1).SequenceEqual(o.Name) && (lastSlash < 0 || MatchesAncestors(o, path, lastSlash, anchored)))
         {
             return o;
         }
         var children = o.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            var f = FindLive(children[i], path, name, lastSlash, anchored);
+            var f = FindLive(children[i], path, lastSlash, anchored);
             if (f != null)
             {
                 return f;

@@ -18,8 +18,9 @@ internal sealed class Lifecycle
     private readonly List<Animator> _animators = [];
     private readonly List<ParticleEmitter> _emitters = [];
     private readonly List<SceneObject> _destroyQueue = [];
-    private readonly List<Component> _scratchCreate = [];
-    private readonly List<Behaviour> _scratchEnable = [];
+    // Lists reused for the components that become live; a stack of them because a component's
+    // OnCreated can make more objects live before the outer batch is done.
+    private readonly Stack<List<Component>> _batchPool = new();
     private int _removedSinceCompact;
 
     public Lifecycle(GameHost host) => _host = host;
@@ -30,18 +31,17 @@ internal sealed class Lifecycle
 
     public void ActivateScene(Scene.Scene scene)
     {
-        _scratchCreate.Clear();
-        _scratchEnable.Clear();
-        foreach (var root in scene.Roots)
+        var batch = RentBatch();
+        foreach (var root in scene.RootList)
         {
-            CollectLive(root, _scratchCreate);
+            CollectLive(root, batch);
         }
         // Objects the builder kept across loads moved to the survivors' scene before being born.
-        foreach (var root in _host.PersistentScene.Roots)
+        foreach (var root in _host.PersistentScene.RootList)
         {
-            CollectUnborn(root, _scratchCreate);
+            CollectUnborn(root, batch);
         }
-        RunCreateAndEnable();
+        RunCreateAndEnable(batch);
     }
 
     public void LivenessChanged(SceneObject root, bool live)
@@ -57,10 +57,9 @@ internal sealed class Lifecycle
                 // Survivors touched by a scene's builder are born with that scene.
                 return;
             }
-            _scratchCreate.Clear();
-            _scratchEnable.Clear();
-            CollectLive(root, _scratchCreate);
-            RunCreateAndEnable();
+            var batch = RentBatch();
+            CollectLive(root, batch);
+            RunCreateAndEnable(batch);
         }
         else
         {
@@ -75,10 +74,9 @@ internal sealed class Lifecycle
         {
             return;
         }
-        _scratchCreate.Clear();
-        _scratchEnable.Clear();
-        _scratchCreate.Add(c);
-        RunCreateAndEnable();
+        var batch = RentBatch();
+        batch.Add(c);
+        RunCreateAndEnable(batch);
     }
 
     public void BehaviourEnabledChanged(Behaviour b)
@@ -237,13 +235,14 @@ internal sealed class Lifecycle
     public int CountLiveObjects()
     {
         var n = 0;
-        foreach (var s in _host.LoadedScenes())
+        var scenes = _host.LoadedScenes();
+        for (var i = 0; i < scenes.Count; i++)
         {
-            if (s == null)
+            if (scenes[i] is not { } s)
             {
                 continue;
             }
-            foreach (var r in s.Roots)
+            foreach (var r in s.RootList)
             {
                 n += CountLive(r);
             }
@@ -258,7 +257,7 @@ internal sealed class Lifecycle
             return 0;
         }
         var n = 1;
-        foreach (var c in o.Children)
+        foreach (var c in o.ChildList)
         {
             n += CountLive(c);
         }
@@ -271,11 +270,10 @@ internal sealed class Lifecycle
         {
             return;
         }
-        foreach (var c in o.Components)
-        {
-            into.Add(c);
-        }
-        foreach (var child in o.Children)
+        // Lists, not the read-only views: walking those through their interface would box an
+        // enumerator per object, and objects are shown and hidden during play.
+        into.AddRange(o.ComponentList);
+        foreach (var child in o.ChildList)
         {
             CollectLive(child, into);
         }
@@ -287,25 +285,41 @@ internal sealed class Lifecycle
         {
             return;
         }
-        foreach (var c in o.Components)
+        foreach (var c in o.ComponentList)
         {
             if (!c.Created)
             {
                 into.Add(c);
             }
         }
-        foreach (var child in o.Children)
+        foreach (var child in o.ChildList)
         {
             CollectUnborn(child, into);
         }
     }
 
-    private void RunCreateAndEnable()
+    private List<Component> RentBatch() => _batchPool.Count > 0 ? _batchPool.Pop() : [];
+
+    private void RunCreateAndEnable(List<Component> comps)
     {
-        var comps = _scratchCreate.ToArray();
-        var frame = _host.Time.FrameCount;
-        foreach (var c in comps)
+        try
         {
+            CreateAll(comps);
+            EnableAll(comps);
+        }
+        finally
+        {
+            comps.Clear();
+            _batchPool.Push(comps);
+        }
+    }
+
+    private void CreateAll(List<Component> comps)
+    {
+        var frame = _host.Time.FrameCount;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
             if (c.Created)
             {
                 continue;
@@ -326,8 +340,13 @@ internal sealed class Lifecycle
                     break;
             }
         }
-        foreach (var c in comps)
+    }
+
+    private void EnableAll(List<Component> comps)
+    {
+        for (var i = 0; i < comps.Count; i++)
         {
+            var c = comps[i];
             if (!c.Owner.IsLive)
             {
                 continue;
@@ -353,9 +372,11 @@ internal sealed class Lifecycle
         {
             return;
         }
-        foreach (var c in o.Components)
+        // By index: an OnDisabled may add components or children.
+        var comps = o.ComponentList;
+        for (var i = 0; i < comps.Count; i++)
         {
-            switch (c)
+            switch (comps[i])
             {
                 case Behaviour b when b.Created && !b.Destroyed:
                     _host.Routines.EndFor(b, alsoScheduled: false);
@@ -369,20 +390,24 @@ internal sealed class Lifecycle
                     break;
             }
         }
-        foreach (var child in o.Children)
+        var children = o.ChildList;
+        for (var i = 0; i < children.Count; i++)
         {
-            Disable(child, false);
+            Disable(children[i], false);
         }
     }
 
     private void DestroyTree(SceneObject o)
     {
-        foreach (var child in o.Children)
+        var children = o.ChildList;
+        for (var i = 0; i < children.Count; i++)
         {
-            DestroyTree(child);
+            DestroyTree(children[i]);
         }
-        foreach (var c in o.Components)
+        var comps = o.ComponentList;
+        for (var i = 0; i < comps.Count; i++)
         {
+            var c = comps[i];
             if (c is Behaviour b && b.Created && !b.Destroyed)
             {
                 _host.Routines.EndFor(b, alsoScheduled: true);

@@ -297,6 +297,8 @@ public sealed class SceneObject
 
     internal List<SceneObject> ChildList => _children;
 
+    internal List<Component> ComponentList => _components;
+
     /// <summary>Puts the object under a parent; a new object (<paramref name="notify"/>) is born when that makes it live, while a move reports its own change of liveness.</summary>
     internal void AttachTo(SceneObject parent, int index, bool notify = true)
     {
