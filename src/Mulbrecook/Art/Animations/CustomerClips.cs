@@ -83,8 +83,8 @@ public static class CustomerClips
             .Keys(Head, TrackProperty.Rotation, Ease.InOutQuad, (0, 0), (0.5f, 1.5f), (1, 0))
             .Keys(ArmLeft, TrackProperty.Rotation, Ease.InOutQuad, (0, 0), (0.5f, -2), (1, 0))
             .Keys(ArmRight, TrackProperty.Rotation, Ease.InOutQuad, (0, 0), (0.5f, 2), (1, 0))
-            .Show(LidLeft, 0, false).Show(LidLeft, 0.55f, true).Show(LidLeft, 0.65f, false)
-            .Show(LidRight, 0, false).Show(LidRight, 0.55f, true).Show(LidRight, 0.65f, false);
+            .Show(LidLeft, 0, false).Show(LidLeft, 0.56f, true).Show(LidLeft, 0.64f, false)
+            .Show(LidRight, 0, false).Show(LidRight, 0.56f, true).Show(LidRight, 0.64f, false);
         Moods(p, false, (0, Mood.Calm));
         return Finish(p, "CharacterIdle", 1f, true);
     }

@@ -291,17 +291,27 @@ public sealed class PlayingBot
     /// <summary>The same table for some worlds and levels only.</summary>
     internal static void PrintTable(TextWriter output, IEnumerable<int> worlds, IEnumerable<int> levels)
     {
-        output.WriteLine("world\tlevel\tgoal\tgood_score\tgood_stars\tcasual_score\tcasual_stars");
-        var levelList = levels.ToArray();
-        foreach (var world in worlds)
+        // The game writes a few notes of its own to the standard output; they stay out of the table.
+        var console = Console.Out;
+        Console.SetOut(TextWriter.Null);
+        try
         {
-            foreach (var level in levelList)
+            output.WriteLine("world\tlevel\tgoal\tgood_score\tgood_stars\tcasual_score\tcasual_stars");
+            var levelList = levels.ToArray();
+            foreach (var world in worlds)
             {
-                var good = PlayCampaign(world, level, BotProfile.Good);
-                var casual = PlayCampaign(world, level, BotProfile.Casual);
-                output.WriteLine(string.Join('\t', Cells(world, level, good.Goal, good.Score, good.Stars, casual.Score, casual.Stars)));
-                output.Flush();
+                foreach (var level in levelList)
+                {
+                    var good = PlayCampaign(world, level, BotProfile.Good);
+                    var casual = PlayCampaign(world, level, BotProfile.Casual);
+                    output.WriteLine(string.Join('\t', Cells(world, level, good.Goal, good.Score, good.Stars, casual.Score, casual.Stars)));
+                    output.Flush();
+                }
             }
+        }
+        finally
+        {
+            Console.SetOut(console);
         }
     }
 

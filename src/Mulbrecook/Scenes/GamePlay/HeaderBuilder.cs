@@ -28,7 +28,7 @@ internal static class HeaderBuilder
         var goal = Parts.Picture(header, "GoalHolder", GamePlaySprites.Pill, GoalX, 0, 320, 90).Owner;
         Parts.Picture(goal, ClockClips.GoalGlow, GamePlaySprites.Glow, 0, 0, 420, 180, new Color(1f, 0.95f, 0.5f, 0));
         Parts.Picture(goal, "GoalFlag", counter.GoalFlag, -150, 8, 96, 96);
-        Parts.Text(goal, "MainGoalText", "0/0", 24, 0, 230, 66, 50);
+        Parts.Text(goal, "MainGoalText", "0", 24, 0, 230, 66, 50);
         Parts.Animate(goal, null, ClockClips.GoalReach());
 
         var coins = Parts.Picture(header, "CoinHolderlHolder", ui.CoinHolder, 775, 0, 340, 92).Owner;
