@@ -29,7 +29,9 @@ public sealed class GameTime
 
     internal void Advance(float rawDelta)
     {
-        var d = rawDelta < 0 ? 0 : MathF.Min(rawDelta, MaxDelta);
+        // Written so that a NaN from a confused window clock counts as no time at all: once in
+        // the game time, it would never leave it.
+        var d = rawDelta > 0 ? MathF.Min(rawDelta, MaxDelta) : 0f;
         UnscaledDeltaTime = d;
         DeltaTime = d * TimeScale;
         Time += DeltaTime;
