@@ -53,6 +53,12 @@ public static class ChampionshipCooldown
         {
             return 0f;
         }
+        if (storedSeconds > FullSeconds)
+        {
+            // Nothing writes more than a fresh cooldown; a damaged save must not lock the championship for good.
+            logError?.Invoke($"The stored championship cooldown of {storedSeconds} s is longer than a fresh one; it is taken as {FullSeconds} s");
+            storedSeconds = FullSeconds;
+        }
         var elapsed = 0.0;
         if (QuitTime.TryParse(reference, out var then))
         {

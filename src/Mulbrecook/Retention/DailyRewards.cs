@@ -137,6 +137,12 @@ public sealed class DailyRewards : Behaviour
 
         var prefs = host.Prefs;
         LevelReward = prefs.HasKey("LevelReward") ? prefs.GetInt("LevelReward") : 0;
+        if (LevelReward is < 0 or > 6)
+        {
+            // A damaged save: the calendar has days 1 to 6 only, so the streak starts over.
+            Log.Error($"DailyRewards: the saved reward day {LevelReward} is not a day of the calendar; it is taken as 0");
+            LevelReward = 0;
+        }
         if (!prefs.HasKey("VremeQuit"))
         {
             LevelReward = 0;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Mulbrecook.Display;
 using Mulbrecook.Engine.Hosting;
 using Mulbrecook.Engine.Scene;
@@ -199,23 +200,45 @@ public sealed partial class GlobalVariables : Behaviour
 
     private static void RestoreProgress(PreferenceStore prefs, GameHost host)
     {
-        coins = prefs.GetInt("coins");
+        coins = SavedInt(prefs, host, "coins");
         if (coins < 0)
         {
             host.Log.Error($"The saved wallet reads {coins} coins; it is taken as 0");
             coins = 0;
         }
-        if (prefs.GetInt("tutorialPassed") == 1)
+        if (SavedInt(prefs, host, "tutorialPassed") == 1)
         {
             tutorialPassed = true;
         }
-        numberOfWorldUnlocked = prefs.GetInt("numberOfWorldUnlocked", 0);
-        numberOfLvl = prefs.GetInt("numberOfLvl");
-        numberOfUnlockedIngredients = prefs.GetInt("numberOfUnlockedIngredients");
-        numberOfUnlockedSideFoods = prefs.GetInt("numberOfUnlockedSideFoods");
-        maxLevelWorld1 = prefs.GetInt("maxLevelWorld1");
-        maxLevelWorld2 = prefs.GetInt("maxLevelWorld2");
-        maxLevelWorld3 = prefs.GetInt("maxLevelWorld3");
+        numberOfWorldUnlocked = SavedInt(prefs, host, "numberOfWorldUnlocked");
+        numberOfLvl = SavedInt(prefs, host, "numberOfLvl");
+        numberOfUnlockedIngredients = SavedInt(prefs, host, "numberOfUnlockedIngredients");
+        numberOfUnlockedSideFoods = SavedInt(prefs, host, "numberOfUnlockedSideFoods");
+        maxLevelWorld1 = SavedInt(prefs, host, "maxLevelWorld1");
+        maxLevelWorld2 = SavedInt(prefs, host, "maxLevelWorld2");
+        maxLevelWorld3 = SavedInt(prefs, host, "maxLevelWorld3");
+    }
+
+    // An integer key as saved; 0 when absent. A whole number saved as text is read (and saved again
+    // as an integer); any other value is kept as text under KEY + "Unreadable", logged once and
+    // replaced by 0, so the player's progress never silently turns into nothing.
+    private static int SavedInt(PreferenceStore prefs, GameHost host, string key)
+    {
+        if (prefs.TryGet(key) is not { } saved || saved.Kind == PreferenceKind.Int)
+        {
+            return prefs.GetInt(key);
+        }
+        if (saved.Kind == PreferenceKind.Text
+            && int.TryParse(saved.TextValue, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number))
+        {
+            host.Log.Write($"The saved \"{key}\" is the text '{saved.TextValue}'; it is read as {number}");
+            prefs.SetInt(key, number);
+            return number;
+        }
+        host.Log.Error($"The saved \"{key}\" reads '{saved}', not a whole number; it is kept under \"{key}Unreadable\" and taken as 0");
+        prefs.SetString(key + "Unreadable", saved.ToString());
+        prefs.SetInt(key, 0);
+        return 0;
     }
 
     private static void WriteFirstRunProgress(PreferenceStore prefs)

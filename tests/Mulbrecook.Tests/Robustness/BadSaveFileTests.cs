@@ -1,0 +1,329 @@
+using System.Globalization;
+using Mulbrecook.Engine.Storage;
+using Mulbrecook.LevelFlow;
+using Mulbrecook.Retention;
+using Mulbrecook.State;
+using Xunit.Abstractions;
+using ChefTimer = Mulbrecook.LevelFlow.Timer;
+
+namespace Mulbrecook.Tests.Robustness;
+
+/// <summary>
+/// The game starts over any spoilt save: empty, cut short at every length, noise, or sound JSON
+/// holding values of the wrong kind or out of range. Each time it reaches the main menu, keeps what
+/// can be read, sets aside what cannot (the file, or the value under another key) and says so in
+/// one clear line; no progress that could be read is lost.
+/// </summary>
+public sealed class BadSaveFileTests(ITestOutputHelper output)
+{
+    private static int _tried;
+    private static int _started;
+
+    private static SavedGame Save => SavedGame.Instance;
+
+    [Fact]
+    public void A_save_cut_short_at_any_length_is_set_aside_and_the_backup_keeps_all_progress()
+    {
+        var failures = new List<string>();
+        for (var length = 0; length < Save.Main.Length; length++)
+        {
+            using var folder = new TempDataFolder();
+            Save.Into(folder, Save.Main[..length]);
+            using var boot = Tally(new GameBoot(folder.Path));
+
+            var problem = StartProblem(boot)
+                ?? SavedGame.ProgressProblem(GlobalVariables.Instance)
+                ?? SetAsideProblem(folder, Save.Main[..length])
+                ?? OneLineProblem(boot.PreferenceLines, "restored from backup");
+            if (problem != null)
+            {
+                failures.Add($"cut at {length} of {Save.Main.Length} bytes: {problem}");
+            }
+        }
+        Report();
+        Assert.True(failures.Count == 0, string.Join(Environment.NewLine, failures.Take(10)));
+    }
+
+    [Fact]
+    public void A_save_cut_short_at_any_length_without_a_backup_is_set_aside_and_the_game_starts_afresh()
+    {
+        var failures = new List<string>();
+        for (var length = 0; length < Save.Main.Length; length++)
+        {
+            using var folder = new TempDataFolder();
+            Save.Into(folder, Save.Main[..length], withBackup: false);
+            using var boot = Tally(new GameBoot(folder.Path));
+
+            var problem = StartProblem(boot)
+                ?? (GlobalVariables.coins == 0 && GlobalVariables.Instance?.world1Stars[0] == "0" ? null : "the game did not start afresh")
+                ?? SetAsideProblem(folder, Save.Main[..length])
+                ?? OneLineProblem(boot.PreferenceLines, "starting with empty preferences");
+            if (problem != null)
+            {
+                failures.Add($"cut at {length} of {Save.Main.Length} bytes: {problem}");
+            }
+        }
+        Report();
+        Assert.True(failures.Count == 0, string.Join(Environment.NewLine, failures.Take(10)));
+    }
+
+    public static TheoryData<string, int> Noise() => new()
+    {
+        { "random bytes", 1 },
+        { "random bytes", 2 },
+        { "random bytes", 3 },
+        { "zeros", 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Noise))]
+    public void A_save_of_noise_is_set_aside_and_the_backup_keeps_all_progress(string what, int seed)
+    {
+        var bytes = new byte[Save.Main.Length];
+        if (seed != 0)
+        {
+            new Random(seed).NextBytes(bytes);
+        }
+        using var folder = new TempDataFolder();
+        Save.Into(folder, bytes);
+
+        using var boot = Tally(new GameBoot(folder.Path));
+
+        Assert.Null(StartProblem(boot));
+        Assert.True(SavedGame.ProgressProblem(GlobalVariables.Instance) == null, what);
+        Assert.Null(SetAsideProblem(folder, bytes));
+        Assert.Null(OneLineProblem(boot.PreferenceLines, "restored from backup"));
+        Report();
+    }
+
+    [Fact]
+    public void A_wallet_saved_as_a_number_in_text_is_read_as_that_number()
+    {
+        using var boot = BootWith(values => values["coins"] = PreferenceValue.Of("1234"));
+
+        Assert.Null(StartProblem(boot));
+        Assert.Null(SavedGame.ProgressProblem(GlobalVariables.Instance));
+    }
+
+    public static TheoryData<string, PreferenceValue> UnreadableWallets() => new()
+    {
+        { "text", PreferenceValue.Of("lots") },
+        { "float", PreferenceValue.Of(12.5f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnreadableWallets))]
+    public void A_wallet_of_the_wrong_kind_is_kept_aside_with_one_line_and_the_rest_of_the_progress_stays(string kind, PreferenceValue wallet)
+    {
+        using var boot = BootWith(values => values["coins"] = wallet);
+
+        Assert.Null(StartProblem(boot, allowedErrors: 1));
+        Assert.Equal(0, GlobalVariables.coins);
+        Assert.Equal(wallet.ToString(), boot.Host.Prefs.GetString("coinsUnreadable"));
+        Assert.Contains("coins", Assert.Single(boot.GameErrors), StringComparison.Ordinal);
+        Assert.Equal("3", GlobalVariables.Instance!.world1Stars[0]);
+        Assert.True(GlobalVariables.tutorialPassed, kind);
+    }
+
+    [Fact]
+    public void A_negative_wallet_reads_as_empty_with_one_line_and_the_rest_of_the_progress_stays()
+    {
+        using var boot = BootWith(values => values["coins"] = PreferenceValue.Of(-50));
+
+        Assert.Null(StartProblem(boot, allowedErrors: 1));
+        Assert.Equal(0, GlobalVariables.coins);
+        Assert.Contains("coins", Assert.Single(boot.GameErrors), StringComparison.Ordinal);
+        Assert.Equal("3", GlobalVariables.Instance!.world1Stars[0]);
+    }
+
+    public static TheoryData<string, PreferenceValue, int> BadRecords()
+    {
+        var good = SavedRecord();
+        var parts = good.Split('%');
+        var entries = parts[0].Split('!');
+        return new TheoryData<string, PreferenceValue, int>
+        {
+            // What, the record, how many levels of world 1 keep their stars.
+            { "saved as an integer", PreferenceValue.Of(5), 0 },
+            { "empty", PreferenceValue.Of(string.Empty), 0 },
+            { "the third world missing", PreferenceValue.Of(parts[0] + "%" + parts[1]), 5 },
+            { "one world only", PreferenceValue.Of(parts[0]), 5 },
+            { "four worlds", PreferenceValue.Of(good + "%0"), 5 },
+            { "world 1 short of entries", PreferenceValue.Of(string.Join('!', entries[..40]) + "%" + parts[1] + "%" + parts[2]), 5 },
+            { "world 1 with too many entries", PreferenceValue.Of(parts[0] + "!-1!-1%" + parts[1] + "%" + parts[2]), 5 },
+            { "a word for an entry", PreferenceValue.Of(good.Replace("3!2!3!1!2", "3!2!three!1!2", StringComparison.Ordinal)), 2 },
+            { "stars out of range", PreferenceValue.Of(good.Replace("3!2!3!1!2", "3!2!7!1!2", StringComparison.Ordinal)), 2 },
+            { "a negative entry", PreferenceValue.Of(good.Replace("3!2!3!1!2", "3!2!-5!1!2", StringComparison.Ordinal)), 2 },
+            { "spaces and a sign", PreferenceValue.Of(good.Replace("3!2!3!1!2", "3!2! 3!+1!2", StringComparison.Ordinal)), 2 },
+            { "separators only", PreferenceValue.Of("!!!%!!%"), 0 },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(BadRecords))]
+    public void A_damaged_stars_record_keeps_every_readable_level_and_sets_the_text_aside_with_one_line(string what, PreferenceValue record, int levelsKept)
+    {
+        using var boot = BootWith(values => values["AllLevels"] = record);
+
+        Assert.Null(StartProblem(boot, allowedErrors: 1));
+        var state = GlobalVariables.Instance!;
+        for (var i = 0; i < levelsKept; i++)
+        {
+            Assert.True(state.world1Stars[i] == SavedGame.World1Stars[i].ToString(CultureInfo.InvariantCulture), $"{what}: level {i + 1} lost its stars");
+        }
+        Assert.Equal(record.ToString(), boot.Host.Prefs.GetString("AllLevelsUnreadable"));
+        Assert.Null(Soak.StarsRecordShape.Problem(boot.Host.Prefs.GetString("AllLevels")));
+        Assert.Contains("stars record", Assert.Single(boot.GameErrors), StringComparison.Ordinal);
+        Assert.Equal(SavedGame.Coins, GlobalVariables.coins);
+    }
+
+    [Theory]
+    [InlineData("yesterday")]
+    [InlineData("")]
+    [InlineData("31/31/2026 99:99:99")]
+    [InlineData("2026-03-13T25:00:00")]
+    public void An_unreadable_quit_time_crashes_neither_the_daily_reward_nor_the_championship_cooldown(string quitTime)
+    {
+        using var boot = BootWith(values =>
+        {
+            values["VremeQuit"] = PreferenceValue.Of(quitTime);
+            values["ChefTimer"] = PreferenceValue.Of(3000f);
+            values["LevelReward"] = PreferenceValue.Of(3);
+        });
+        Assert.True(boot.OpenWorldChooser(), "the main menu's play button could not be pressed");
+
+        Assert.Null(StartProblem(boot, allowedErrors: 2));
+        Assert.All(boot.GameErrors, l => Assert.True(l.Contains($"\"{quitTime}\"", StringComparison.Ordinal) || l.Contains($"'{quitTime}'", StringComparison.Ordinal), l));
+        Assert.Equal(3, boot.Host.Prefs.GetInt("LevelReward"));
+        Assert.InRange(ChefTimer.counterTime, 2990f, 3000f);
+        Assert.Null(SavedGame.ProgressProblem(GlobalVariables.Instance));
+    }
+
+    [Theory]
+    [InlineData(-5)]
+    [InlineData(0)]
+    [InlineData(6)]
+    [InlineData(99)]
+    public void A_reward_day_out_of_range_still_gives_a_day_of_the_calendar(int savedDay)
+    {
+        using var boot = BootWith(values =>
+        {
+            values["VremeQuit"] = PreferenceValue.Of(QuitTime.Format(new DateTime(2026, 3, 13, 20, 0, 0, DateTimeKind.Local)));
+            values["LevelReward"] = PreferenceValue.Of(savedDay);
+        });
+        boot.Headless.Run(2f);
+        boot.Host.FindComponent<DailyRewards>()?.Collect();
+        boot.Headless.Run(2f);
+
+        Assert.Null(StartProblem(boot, allowedErrors: savedDay is < 0 or > 6 ? 1 : 0));
+        Assert.InRange(DailyRewards.LevelReward, 1, 6);
+        Assert.InRange(boot.Host.Prefs.GetInt("LevelReward"), 1, 6);
+    }
+
+    [Theory]
+    [InlineData(1e30f)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NaN)]
+    [InlineData(-100f)]
+    [InlineData(float.MaxValue)]
+    public void An_absurd_championship_cooldown_is_never_longer_than_a_fresh_one(float seconds)
+    {
+        using var boot = BootWith(values =>
+        {
+            values["ChefTimer"] = PreferenceValue.Of(seconds);
+            values["VremeQuit"] = PreferenceValue.Of(QuitTime.Format(new DateTime(2026, 3, 14, 11, 0, 0, DateTimeKind.Local)));
+        });
+        Assert.True(boot.OpenWorldChooser(), "the main menu's play button could not be pressed");
+
+        Assert.Null(StartProblem(boot, allowedErrors: 1));
+        Assert.InRange(ChefTimer.counterTime, 0f, ChampionshipCooldown.FullSeconds);
+    }
+
+    public static TheoryData<string, PreferenceValue> OddValues() => new()
+    {
+        { "numberOfWorldUnlocked", PreferenceValue.Of(99) },
+        { "numberOfWorldUnlocked", PreferenceValue.Of(-3) },
+        { "numberOfUnlockedIngredients", PreferenceValue.Of(500) },
+        { "maxLevelWorld1", PreferenceValue.Of(-7) },
+        { "SoundOn", PreferenceValue.Of(5) },
+        { "MusicOn", PreferenceValue.Of("loud") },
+        { "appStartedNumber", PreferenceValue.Of(int.MaxValue) },
+        { "alreadyRated", PreferenceValue.Of(-1) },
+        { "tutorialPassed", PreferenceValue.Of("yes") },
+        { "ChefTimer", PreferenceValue.Of("soon") },
+    };
+
+    [Theory]
+    [MemberData(nameof(OddValues))]
+    public void An_odd_value_of_any_other_key_neither_stops_the_game_nor_costs_progress(string key, PreferenceValue value)
+    {
+        using var boot = BootWith(values => values[key] = value);
+        Assert.True(boot.OpenWorldChooser(), $"{key} = {value}: the main menu's play button could not be pressed");
+
+        Assert.Null(StartProblem(boot, allowedErrors: 1));
+        Assert.Equal(SavedGame.Coins, GlobalVariables.coins);
+        Assert.Equal("3", GlobalVariables.Instance!.world1Stars[0]);
+    }
+
+    private GameBoot BootWith(Action<Dictionary<string, PreferenceValue>> spoil)
+    {
+        var values = FilePreferenceBackend.Deserialize(Save.Main, out var reason) ?? throw new InvalidOperationException(reason);
+        spoil(values);
+        var folder = new TempDataFolder();
+        Save.Into(folder, FilePreferenceBackend.Serialize(values));
+        var boot = Tally(new GameBoot(folder.Path));
+        Report();
+        return boot;
+    }
+
+    private static string SavedRecord()
+    {
+        var values = FilePreferenceBackend.Deserialize(Save.Main, out _)!;
+        return values["AllLevels"].TextValue!;
+    }
+
+    // The game reached its menu and its own code logged no more errors than the damage explains.
+    private static string? StartProblem(GameBoot boot, int allowedErrors = 0)
+    {
+        if (!boot.ReachedMainScene)
+        {
+            return $"the main menu never came up (scene {boot.Host.Scenes.ActiveSceneName})";
+        }
+        var errors = boot.GameErrors;
+        var thrown = errors.FirstOrDefault(l => l.Contains("Exception", StringComparison.Ordinal));
+        if (thrown != null)
+        {
+            return "the game threw: " + thrown;
+        }
+        return errors.Count > allowedErrors ? $"{errors.Count} error lines: {string.Join(" | ", errors)}" : null;
+    }
+
+    private static string? SetAsideProblem(TempDataFolder folder, byte[] bad)
+    {
+        var aside = folder.SetAside();
+        if (aside.Length != 1)
+        {
+            return $"{aside.Length} files set aside instead of one";
+        }
+        return File.ReadAllBytes(folder.File(aside[0])).AsSpan().SequenceEqual(bad) ? null : "the file set aside is not the damaged file";
+    }
+
+    private static string? OneLineProblem(IReadOnlyList<string> lines, string says) =>
+        lines.Count == 1 && lines[0].Contains(says, StringComparison.Ordinal)
+            ? null
+            : $"the preference file's reading wrote {lines.Count} lines instead of one saying \"{says}\": {string.Join(" | ", lines)}";
+
+    // Counts a start over a bad file, and whether the game came up without throwing.
+    private static GameBoot Tally(GameBoot boot)
+    {
+        Interlocked.Increment(ref _tried);
+        if (boot.ReachedMainScene && !boot.GameErrors.Any(l => l.Contains("Exception", StringComparison.Ordinal)))
+        {
+            Interlocked.Increment(ref _started);
+        }
+        return boot;
+    }
+
+    private void Report() =>
+        RobustnessFigures.Record(output, "bad-save-files", $"bad save files: {_tried} tried, the game came up without a fault over {_started}");
+}
