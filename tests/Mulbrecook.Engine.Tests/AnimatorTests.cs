@@ -323,6 +323,32 @@ public sealed class AnimatorTests
     }
 
     [Fact]
+    public void A_copy_of_an_animated_template_plays_on_its_own()
+    {
+        using var rig = new Rig(a =>
+        {
+            a.AddState(new AnimationClip("Slide", 0.5f).Move("Icon", Ease.Linear, (0f, Vector2.Zero), (0.5f, new Vector2(40, 0))));
+            a.AddState(new AnimationClip("Idle", 1f, loop: true));
+            a.DefaultState = "Idle";
+        });
+        rig.Animator.Play("Slide");
+        rig.Frames(4);
+        var copy = rig.Panel.Instantiate(rig.Panel.Parent ?? rig.Panel).GetComponent<Animator>()!;
+
+        Assert.Equal("Idle", copy.CurrentState);
+        Assert.Equal("Slide", rig.Animator.CurrentState);
+        copy.AddTransition("IsOpen", true, "Slide");
+        copy.SetBool("IsOpen", true);
+        rig.Animator.SetBool("IsOpen", true);
+        Assert.Equal("Slide", copy.CurrentState);
+        Assert.Equal(4 * Tick, rig.Animator.StateTime, 5);
+
+        rig.Frames(8);
+        Assert.Equal(new Vector2(40, 0), copy.Owner.Require("Icon").Transform.AnchoredPosition);
+        Assert.Equal(new Vector2(40, 0), rig.Panel.Require("Icon").Transform.AnchoredPosition);
+    }
+
+    [Fact]
     public void An_event_with_no_receiver_is_logged()
     {
         using var rig = new Rig(a => a.AddState(new AnimationClip("X", 0.5f).Event(0f, "Nobody")));

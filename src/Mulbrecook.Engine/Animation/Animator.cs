@@ -22,6 +22,7 @@ public sealed class Animator : Component
     private Dictionary<string, bool> _params = new(StringComparer.Ordinal);
     private Dictionary<string, SceneObject?> _targets = new(StringComparer.Ordinal);
     private Dictionary<SceneObject, Vector2> _restPositions = new(ReferenceEqualityComparer.Instance);
+    private Dictionary<SceneObject, Vector2>? _templateRestPositions;
     private AnimationClip? _clip;
     private bool _firstStep;
     private int _playSerial;
@@ -178,9 +179,27 @@ public sealed class Animator : Component
         _transitions = [.. _transitions];
         _params = new Dictionary<string, bool>(StringComparer.Ordinal);
         _targets = new Dictionary<string, SceneObject?>(StringComparer.Ordinal);
+        _templateRestPositions = _restPositions;
         _restPositions = new Dictionary<SceneObject, Vector2>(ReferenceEqualityComparer.Instance);
         _clip = null;
         StateTime = 0;
+    }
+
+    /// <summary>After a template copy: the copy's parts rest where the template's rest, even if the template was caught mid-move.</summary>
+    internal void AdoptTemplateRestPositions(Dictionary<object, object> map)
+    {
+        if (_templateRestPositions == null)
+        {
+            return;
+        }
+        foreach (var (target, rest) in _templateRestPositions)
+        {
+            if (map.TryGetValue(target, out var copy) && copy is SceneObject o)
+            {
+                _restPositions[o] = rest;
+            }
+        }
+        _templateRestPositions = null;
     }
 
     private void FireEvents(AnimationClip clip, float from, float to, bool inclusiveStart, int serial)

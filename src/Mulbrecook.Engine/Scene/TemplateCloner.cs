@@ -41,6 +41,10 @@ internal static class TemplateCloner
             {
                 button.RemapHandlers(map);
             }
+            else if (comp is Animation.Animator animator)
+            {
+                animator.AdoptTemplateRestPositions(map);
+            }
         }
         foreach (var c in root.Children)
         {
