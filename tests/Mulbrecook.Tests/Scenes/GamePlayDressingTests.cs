@@ -59,4 +59,25 @@ public sealed class GamePlayDressingTests
         }
         Assert.Equal(order.Length, LevelGenerator.score);
     }
+
+    [Fact]
+    public void Keys_do_not_reach_the_counter_while_the_pause_covers_it()
+    {
+        using var session = GamePlaySession.Open("campaign", 1, 12, seed: 7);
+        var start = GamePlaySession.Require(session, "Canvas/PopUps/PopUpGoal/AnimationHolder/Body/ButtonPlay");
+        Assert.True(session.Headless.RunUntil(() => start.IsLive && start.RequireComponent<Button>().CanBeClicked, 5));
+        session.Headless.PressKey(Key.Enter);
+        Assert.True(session.Headless.RunUntil(() => LevelGenerator.gameActive, 5));
+        var level = GamePlaySession.Require(session, "LevelGenerator").RequireComponent<LevelGenerator>();
+        var pause = GamePlaySession.Require(session, Room + "/HeaderHolder/ButtonPause");
+        Assert.True(session.Host.ClickButton(pause.RequireComponent<Button>()));
+        session.Headless.Run(0.5f);
+        session.Headless.PressKey(ItemKeys.ForIngredient(level.ingredientsList[0]));
+        Assert.Equal(0, level.currentIndexOfIngredient);
+        var resume = GamePlaySession.Require(session, "Canvas/PopUps/PopUpPause/AnimationHolder/Body/ContentHolder/ButtonResume");
+        Assert.True(session.Host.ClickButton(resume.RequireComponent<Button>()));
+        Assert.True(session.Headless.RunUntil(() => !GamePlaySession.Require(session, "Canvas/PopUps/PopUpPause").ActiveSelf, 3));
+        session.Headless.PressKey(ItemKeys.ForIngredient(level.ingredientsList[0]));
+        Assert.Equal(1, level.currentIndexOfIngredient);
+    }
 }

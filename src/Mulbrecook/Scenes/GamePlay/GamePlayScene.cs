@@ -53,5 +53,29 @@ internal static class GamePlayScene
         LoadingOverlayBuilder.Build(b);
 
         LevelArt.Assign(level);
+        GateControls(b);
+    }
+
+    // Every panel of the pop-ups layer, and the lesson's content, covers the counter while shown.
+    private static void GateControls(GamePlayBuild b)
+    {
+        var covers = new List<SceneObject>();
+        foreach (var child in b.PopUps.Children)
+        {
+            if (child.GetComponent<Menu>() != null)
+            {
+                covers.Add(child);
+            }
+        }
+        covers.Add(b.PopUps.Require("TipsTutorialHolder/" + OverlayClips.LessonContent));
+        var gated = new[] { "ControlsHolder", "PowerUpsHolder", "ChampionshipHolder" };
+        var groups = new Engine.Ui.CanvasGroup[gated.Length];
+        for (var i = 0; i < gated.Length; i++)
+        {
+            groups[i] = b.Room.Require(gated[i]).AddComponent<Engine.Ui.CanvasGroup>();
+        }
+        var gate = b.Room.Require("ControlsHolder").AddComponent<PopUpGate>();
+        gate.covers = [.. covers];
+        gate.controls = groups;
     }
 }
