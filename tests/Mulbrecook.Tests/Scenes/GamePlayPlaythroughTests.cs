@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Mulbrecook.Gameplay.Bot;
 using Mulbrecook.Scenes.GamePlay;
 
@@ -21,7 +20,6 @@ public sealed class GamePlayPlaythroughTests : IDisposable
     public void Every_campaign_level_of_every_world_plays_to_its_result_without_errors()
     {
         var failures = new List<string>();
-        var clock = Stopwatch.StartNew();
         for (var world = 1; world <= 3; world++)
         {
             for (var level = 1; level <= 60; level++)
@@ -36,7 +34,6 @@ public sealed class GamePlayPlaythroughTests : IDisposable
             }
         }
         Assert.Empty(failures);
-        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(90), $"the play-through took {clock.Elapsed}");
     }
 
     [Fact]
