@@ -12,21 +12,13 @@ namespace Mulbrecook.Scenes.GamePlay;
 /// </summary>
 internal sealed class GamePlayBuild
 {
-    public GamePlayBuild(Scene scene, SceneObject canvas, SceneObject room, SceneObject popUps, LevelGenerator level, MenuManager menus)
+    public GamePlayBuild(SceneObject room, SceneObject popUps, LevelGenerator level, MenuManager menus)
     {
-        Scene = scene;
-        Canvas = canvas;
         Room = room;
         PopUps = popUps;
         Level = level;
         Menus = menus;
     }
-
-    /// <summary>The scene being built.</summary>
-    public Scene Scene { get; }
-
-    /// <summary>"Canvas".</summary>
-    public SceneObject Canvas { get; }
 
     /// <summary>"Canvas/MainMenu/AnimationHolder": the counter, stretched over the canvas.</summary>
     public SceneObject Room { get; }

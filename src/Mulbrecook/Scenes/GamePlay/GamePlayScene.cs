@@ -24,7 +24,7 @@ internal static class GamePlayScene
         menus.currentMenu = main.RequireComponent<Menu>();
         var popUps = UiFactory.Stretch(canvas, "PopUps");
         var level = scene.CreateRoot("LevelGenerator").AddComponent<LevelGenerator>();
-        var b = new GamePlayBuild(scene, canvas, main.Require("AnimationHolder"), popUps, level, menus) { Mode = GlobalVariables.GameplayMode };
+        var b = new GamePlayBuild(main.Require("AnimationHolder"), popUps, level, menus) { Mode = GlobalVariables.GameplayMode };
 
         CounterBuilder.BuildRoom(b);
         CustomerBuilder.Build(b);

@@ -1,6 +1,5 @@
 using Mulbrecook.Engine.Art;
 using Mulbrecook.Engine.Scene;
-using Mulbrecook.Engine.Ui;
 
 namespace Mulbrecook.Scenes.GamePlay;
 
@@ -33,14 +32,5 @@ internal static class Stacks
             Parts.Picture(holder, "Side" + (i + 1), GamePlaySprites.Empty, sx, 0, size, size);
         }
         return holder;
-    }
-
-    /// <summary>Gives every place of a holder the same picture.</summary>
-    public static void FillAll(SceneObject holder, Sprite sprite)
-    {
-        foreach (var c in holder.Children)
-        {
-            c.RequireComponent<Image>().Sprite = sprite;
-        }
     }
 }
