@@ -64,7 +64,7 @@ public sealed partial class LevelGenerator
         var tip = TipsPrefab!.Instantiate(layer);
         tip.SetActive(true);
         var collect = tip.RequireComponent<TipsCollect>();
-        var amount = CharacterParser.ListOfCharacters[currentCharacter].maxTip;
+        var amount = TipOf(currentCharacter);
         host.Log.Write("tipAmount " + amount.ToString(CultureInfo.InvariantCulture));
         collect.tipsAmount = amount;
         tipsOnCounter[place] = collect;
@@ -158,6 +158,7 @@ public sealed partial class LevelGenerator
 
     private bool judged;
     private int tipsLaid;
+    private bool tipWithoutRecordLogged;
 
     // The delivery of a completed order (campaign and time attack).
     private void DeliverMeal()
@@ -206,6 +207,24 @@ public sealed partial class LevelGenerator
         }
         tipsOnCounter[oldest]!.Collect();
         return oldest;
+    }
+
+    // The tip of a customer type as the customer catalog gives it. A short or damaged catalog has
+    // no record for some types: they leave an empty tip (said once per level) rather than break
+    // the delivery half way.
+    private int TipOf(int type)
+    {
+        var types = CharacterParser.ListOfCharacters;
+        if (type >= 0 && type < types.Count)
+        {
+            return types[type].maxTip;
+        }
+        if (!tipWithoutRecordLogged)
+        {
+            tipWithoutRecordLogged = true;
+            Game.Log.Error($"The customer catalog '{CharacterParser.ResourcePath}' holds {types.Count} customer types and no record for type {type}; its customers leave no tip");
+        }
+        return 0;
     }
 
     private static void ShowCoinLayers(SceneObject coinStack, int amount)

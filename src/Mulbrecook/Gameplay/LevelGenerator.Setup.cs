@@ -154,6 +154,10 @@ public sealed partial class LevelGenerator
         var host = Game;
         host.Log.Write("PROVERA StartingPopUp " + Owner.Name);
         yield return Wait.EndOfFrame;
+        if (RefuseLevelWithoutRecord())
+        {
+            yield break;
+        }
 
         if (host.Scenes.ActiveSceneName == "GamePlay" && !gameActive && !timeFreezeActive)
         {
@@ -173,6 +177,21 @@ public sealed partial class LevelGenerator
         SetUpForMode();
         FindCounterParts();
         OpenItemSlots();
+    }
+
+    // A campaign level the level catalog holds no record for (a short or damaged catalog) has no
+    // goal to play for: it is refused with one line and the player goes back to the menu.
+    private bool RefuseLevelWithoutRecord()
+    {
+        var level = GlobalVariables.currentLevel;
+        var count = LevelsParser.ListOfLevels.Count;
+        if (Mode != Campaign || (level >= 1 && level <= count))
+        {
+            return false;
+        }
+        Game.Log.Error($"The level catalog '{LevelsParser.ResourcePath}' holds {count} levels and no record for campaign level {level}; the level is not opened");
+        StartLoadingSceneFromGameplay("home");
+        return true;
     }
 
     private void ShowOpeningPopUp()
