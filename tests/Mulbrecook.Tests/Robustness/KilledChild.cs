@@ -33,6 +33,9 @@ internal sealed class KilledChild
     /// <summary>How many numbers it printed.</summary>
     public int Lines => _lines;
 
+    /// <summary>True when it had already ended by itself when the kill came.</summary>
+    public bool ExitedBeforeKill { get; private set; }
+
     /// <summary>What it wrote to standard error (its log).</summary>
     public string Errors { get; private set; } = string.Empty;
 
@@ -44,6 +47,32 @@ internal sealed class KilledChild
     public static KilledChild Run(string dll, IEnumerable<string> args, TimeSpan startTimeout, TimeSpan runFor)
     {
         var child = new KilledChild();
+        return child.RunAndKill(dll, args, () => child._firstLine.Wait(startTimeout), runFor, null);
+    }
+
+    /// <summary>
+    /// Starts <c>dotnet DLL ARGS</c>, waits until <paramref name="ready"/> holds (polled, at most
+    /// <paramref name="startTimeout"/>), lets it run <paramref name="runFor"/> more, calls
+    /// <paramref name="beforeKill"/>, kills it and waits for its end.
+    /// </summary>
+    public static KilledChild RunWatching(string dll, IEnumerable<string> args, Func<bool> ready, TimeSpan startTimeout, TimeSpan runFor, Action beforeKill)
+    {
+        var child = new KilledChild();
+        return child.RunAndKill(dll, args, () => WaitFor(ready, startTimeout), runFor, beforeKill);
+    }
+
+    private static void WaitFor(Func<bool> ready, TimeSpan timeout)
+    {
+        var until = DateTime.UtcNow + timeout;
+        while (!ready() && DateTime.UtcNow < until)
+        {
+            Thread.Sleep(5);
+        }
+    }
+
+    private KilledChild RunAndKill(string dll, IEnumerable<string> args, Action waitUntilReady, TimeSpan runFor, Action? beforeKill)
+    {
+        var child = this;
         var info = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
@@ -73,8 +102,10 @@ internal sealed class KilledChild
         process.Start();
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-        child._firstLine.Wait(startTimeout);
+        waitUntilReady();
         Thread.Sleep(runFor);
+        beforeKill?.Invoke();
+        child.ExitedBeforeKill = process.HasExited;
         try
         {
             // On Linux this is SIGKILL: no handler, no flush, no finally block runs in the child.
