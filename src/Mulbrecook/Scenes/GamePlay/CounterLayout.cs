@@ -39,7 +39,7 @@ internal static class CounterLayout
     public const float HeaderY = 480;
 
     /// <summary>The header's displays, left to right: pause, goal, clock, the two time power-ups, wallet.</summary>
-    public const float GoalX = -650, ClockX = -250, PowerUpsX = 495;
+    public const float GoalX = -650, ClockX = -250, PowerUpsX = 470;
 
     /// <summary>The level clock.</summary>
     public const float ClockY = 478;

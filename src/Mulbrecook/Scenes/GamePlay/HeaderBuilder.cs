@@ -102,7 +102,7 @@ internal static class HeaderBuilder
         button.Owner.RequireComponent<Image>().Color = Parts.Locked;
         button.Interactable = false;
         button.Bind(timer, operation);
-        Parts.Text(button.Owner, "Price", "500", 0, -70, 110, 34, 28);
+        Parts.Text(button.Owner, "Price", "500", 0, -70, 80, 34, 28);
         Parts.Picture(button.Owner, lockName, GamePlayBuild.Art.Counter.PowerLock, 0, 0, 116, 116);
         // Over the lock too: a locked power-up still shows which key it will take.
         Parts.KeyCap(button.Owner, key, 44, -44, 40);
