@@ -1,0 +1,53 @@
+using Mulbrecook.Desktop.Tests.Support;
+
+namespace Mulbrecook.Desktop.Tests.Journeys;
+
+/// <summary>
+/// Every player journey of the "journeys" folder, played headlessly through the built executable
+/// over a fresh data folder: each run of a journey must end with exit code 0 (every expect held).
+/// </summary>
+public sealed class JourneyScriptTests
+{
+    // A journey plays at most a few minutes of game time; headless that is seconds, the rest is start-up.
+    private const int RunTimeoutSeconds = 180;
+
+    public static TheoryData<string> JourneyNames()
+    {
+        var data = new TheoryData<string>();
+        foreach (var name in JourneyCatalog.Journeys().Keys)
+        {
+            data.Add(name);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(JourneyNames))]
+    public void A_journey_plays_through_headless_with_every_expect_holding(string journey)
+    {
+        using var dir = new TempDir();
+        foreach (var script in JourneyCatalog.Journeys()[journey])
+        {
+            var args = new List<string> { "--headless", "--data-dir", dir.Path, "--script", script };
+            args.AddRange(JourneyCatalog.FlagsOf(script));
+            var (exit, stdout, stderr) = DesktopProcess.Run(args, null, RunTimeoutSeconds);
+            Assert.True(exit == 0, $"{Path.GetFileName(script)} exited {exit}:\n{stderr}\n{stdout}");
+        }
+    }
+
+    [Fact]
+    public void The_folder_holds_the_journeys_a_new_player_takes_and_none_of_them_needs_a_window()
+    {
+        var journeys = JourneyCatalog.Journeys();
+        foreach (var name in new[] { "first-play" })
+        {
+            Assert.Contains(name, journeys.Keys);
+        }
+        foreach (var script in journeys.Values.SelectMany(runs => runs))
+        {
+            var lines = File.ReadAllLines(script);
+            Assert.DoesNotContain(lines, l => l.TrimStart().StartsWith("shot ", StringComparison.Ordinal));
+            Assert.StartsWith("# flags:", lines[0], StringComparison.Ordinal);
+        }
+    }
+}
