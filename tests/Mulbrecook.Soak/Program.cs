@@ -21,8 +21,8 @@ public static class Program
                 case "--hours" when double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out hours) && hours > 0:
                     i++;
                     break;
-                case "--mode" when Array.Find(SoakRunner.Modes, m => SoakRunner.Name(m) == value) is var m && SoakRunner.Name(m) == value:
-                    only = m;
+                case "--mode" when TryMode(value, out var mode):
+                    only = mode;
                     i++;
                     break;
                 default:
@@ -31,10 +31,24 @@ public static class Program
             }
         }
         var output = Console.Out;
-        if (only is { } mode)
+        if (only is { } chosen)
         {
-            return SoakRunner.RunMode(output, mode, seed, hours).Failures == 0 ? 0 : 1;
+            return SoakRunner.RunMode(output, chosen, seed, hours).Failures == 0 ? 0 : 1;
         }
         return SoakRunner.Run(output, seed, hours);
+    }
+
+    private static bool TryMode(string? name, out SoakMode mode)
+    {
+        foreach (var m in SoakRunner.Modes)
+        {
+            if (SoakRunner.Name(m) == name)
+            {
+                mode = m;
+                return true;
+            }
+        }
+        mode = default;
+        return false;
     }
 }
