@@ -192,8 +192,22 @@ public static class CommandLineParser
                 s.BenchFrames = FrameCount(flag, reader.Value(flag, inlineValue, "a number of frames"));
                 break;
             case "--bench-baseline":
-                s.SetMode(RunMode.BenchBaseline, flag);
-                s.BenchFrames = FrameCount(flag, reader.Value(flag, inlineValue, "a number of frames"));
+                // The mode is chosen at the end: with --bench it joins that run.
+                s.BaselineFrames = FrameCount(flag, reader.Value(flag, inlineValue, "a number of frames"));
+                break;
+            case "--bench-state":
+                {
+                    var v = reader.Value(flag, inlineValue, "a bench state");
+                    if (!Mulbrecook.Bench.BenchStates.IsKnown(v))
+                    {
+                        throw new CommandLineException($"--bench-state needs {string.Join(", ", Mulbrecook.Bench.BenchStates.Names)}, not '{v}'");
+                    }
+                    s.BenchState = v;
+                    break;
+                }
+            case "--startup-report":
+                NoValue(flag, inlineValue);
+                s.StartupReport = true;
                 break;
             case "--verbose":
                 NoValue(flag, inlineValue);

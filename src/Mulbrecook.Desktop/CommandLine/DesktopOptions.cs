@@ -63,6 +63,18 @@ public sealed record DesktopOptions
     /// <summary>Frames to measure for <c>--bench</c> and <c>--bench-baseline</c>.</summary>
     public int BenchFrames { get; init; }
 
+    /// <summary>Frames of the bare-library redrawing measured after a <c>--bench</c> in the same run; 0 for none.</summary>
+    public int BaselineFrames { get; init; }
+
+    /// <summary>The game state a bench prepares and measures (<c>--bench-state</c>), or null for the scene opened as usual.</summary>
+    public string? BenchState { get; init; }
+
+    /// <summary>True when the data folder was made up for this run alone (a bench state's) and goes with it.</summary>
+    public bool DataDirectoryIsThrowaway { get; init; }
+
+    /// <summary>Print the start-up marks: process start to the first frame of the first scenes.</summary>
+    public bool StartupReport { get; init; }
+
     /// <summary>Echo the debug log to the console.</summary>
     public bool Verbose { get; init; }
 }

@@ -41,6 +41,13 @@ internal sealed class ParseState
 
     public int BenchFrames { get; set; }
 
+    /// <summary>Frames of the bare baseline asked for with <c>--bench-baseline</c>, 0 when not given.</summary>
+    public int BaselineFrames { get; set; }
+
+    public string? BenchState { get; set; }
+
+    public bool StartupReport { get; set; }
+
     public bool Verbose { get; set; }
 
     /// <summary>Chooses what the run does; two different choices refuse the line.</summary>
@@ -54,8 +61,23 @@ internal sealed class ParseState
         Mode = mode;
     }
 
+    // --bench-baseline alone measures an empty scene; after or before --bench it adds the bare
+    // redrawing of the benched frame to the same run.
+    private void ChooseBenchMode()
+    {
+        if (BaselineFrames == 0 || Mode == RunMode.Bench)
+        {
+            return;
+        }
+        SetMode(RunMode.BenchBaseline, "--bench-baseline");
+        BenchFrames = BaselineFrames;
+    }
+
+    private static string BenchDataDirectory => Path.Combine(Path.GetTempPath(), FormattableString.Invariant($"mulbrecook-bench-{Environment.ProcessId}"));
+
     public DesktopOptions Finish(string defaultDataDirectory)
     {
+        ChooseBenchMode();
         if (Mode == RunMode.Screenshot && Seconds == null)
         {
             throw new CommandLineException("--screenshot needs --seconds S: how much game time to run before the picture is taken");
@@ -76,10 +98,20 @@ internal sealed class ParseState
         {
             throw new CommandLineException("--bench-baseline measures an empty scene; it takes no --play or --scene");
         }
+        if (BenchState != null && Mode is not (RunMode.Bench or RunMode.Screenshot))
+        {
+            throw new CommandLineException("--bench-state needs --bench N (the number of frames to measure) or --screenshot");
+        }
+        if (BenchState != null && (Play != null || Scene != null))
+        {
+            throw new CommandLineException($"--bench-state and {(Play != null ? "--play" : "--scene")} cannot be used together");
+        }
         return new DesktopOptions
         {
             Mode = Mode,
-            DataDirectory = Path.GetFullPath(DataDirectory ?? defaultDataDirectory),
+            // A bench state plays on its save: unless told where, not on the player's.
+            DataDirectory = Path.GetFullPath(DataDirectory ?? (BenchState != null ? BenchDataDirectory : defaultDataDirectory)),
+            DataDirectoryIsThrowaway = DataDirectory == null && BenchState != null,
             Width = Width,
             Height = Height,
             SizeGiven = SizeGiven,
@@ -96,6 +128,9 @@ internal sealed class ParseState
             Ads = Ads,
             ContactSheetDirectory = ContactSheetDirectory,
             BenchFrames = BenchFrames,
+            BaselineFrames = Mode == RunMode.Bench ? BaselineFrames : 0,
+            BenchState = BenchState,
+            StartupReport = StartupReport,
             Verbose = Verbose,
         };
     }

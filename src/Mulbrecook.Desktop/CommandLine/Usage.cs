@@ -24,7 +24,10 @@ public static class Usage
           --contact-sheet DIR   write a PNG sheet of every sprite per sheet, then exit
           --simulate            print the playing bot's table for every campaign level, then exit
           --bench N             measure N unthrottled frames of the current scene
-          --bench-baseline N    the same over an empty scene, for comparison
+          --bench-state STATE   with --bench or --screenshot: play into gameplay, main-menu or level-chooser first
+          --bench-baseline N    alone: the same over an empty scene; with --bench: then N frames
+                                of the benched frame redrawn with bare Raylib calls, and the ratio
+          --startup-report      print the time from process start to the first frame of each scene
           --verbose             echo the debug log to the console
           --help                this text
 

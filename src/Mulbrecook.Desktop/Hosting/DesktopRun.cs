@@ -143,6 +143,22 @@ public sealed class DesktopRun
             window?.SaveSettings();
             window?.Dispose();
             host.Dispose();
+            if (_options.DataDirectoryIsThrowaway)
+            {
+                TryDelete(_options.DataDirectory);
+            }
+        }
+    }
+
+    private static void TryDelete(string directory)
+    {
+        try
+        {
+            Directory.Delete(directory, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A folder left in the temp folder is harmless.
         }
     }
 
@@ -173,6 +189,11 @@ public sealed class DesktopRun
         if (_options.Mode == RunMode.BenchBaseline)
         {
             host.Scenes.LoadNow(BaselineScene);
+            return ExitCodes.Done;
+        }
+        if (_options.BenchState is { } state)
+        {
+            _entry.PrepareBenchState(host, state);
             return ExitCodes.Done;
         }
         if (_options.Scene is { } scene)
@@ -252,13 +273,19 @@ public sealed class DesktopRun
                 break;
             }
         }
+        if (window != null && !SettlePainting(window))
+        {
+            _err.WriteLine("mulbrecook: the window was closed before the bench began");
+            return ExitCodes.BadUsage;
+        }
         var result = FrameBench.Run(driver, _options.BenchFrames);
         if (result == null)
         {
             _err.WriteLine("mulbrecook: the run ended before the bench was done");
             return ExitCodes.BadUsage;
         }
-        var what = _options.Mode == RunMode.BenchBaseline ? "an empty scene (baseline)" : driver.Host.Scenes.ActiveSceneName;
+        var scene = driver.Host.Scenes.ActiveSceneName;
+        var what = _options.Mode == RunMode.BenchBaseline ? "an empty scene (baseline)" : _options.BenchState is { } state ? $"{state} ({scene})" : scene;
         var where = window == null ? "headless, nothing drawn" : $"window {driver.Host.ScreenSize.X:0}x{driver.Host.ScreenSize.Y:0} canvas pixels";
         _out.WriteLine($"bench: {result.Frames} frames of {what} ({where})");
         _out.WriteLine(result.Describe());
@@ -267,6 +294,46 @@ public sealed class DesktopRun
             var s = window.Stats;
             _out.WriteLine($"draw calls: {s.DrawCalls}, draw items: {s.Items}, textures: {s.Textures} ({s.TextureBytes / 1024} KiB), sprites painted: {s.SpritesPainted}");
         }
+        if (_options.BaselineFrames > 0)
+        {
+            return RunBareBaseline(window, result);
+        }
+        return ExitCodes.Done;
+    }
+
+    // Sprites are painted on first use within a time budget per frame: the bench starts once a
+    // whole second of frames has painted nothing new.
+    private static bool SettlePainting(GameWindow window)
+    {
+        const int QuietFrames = 60;
+        const int MostFrames = 1200;
+        var quiet = 0;
+        var painted = window.Stats.SpritesPainted;
+        for (var i = 0; i < MostFrames && quiet < QuietFrames; i++)
+        {
+            if (!window.StepFrame())
+            {
+                return false;
+            }
+            quiet = window.Stats.SpritesPainted == painted ? quiet + 1 : 0;
+            painted = window.Stats.SpritesPainted;
+        }
+        return true;
+    }
+
+    private int RunBareBaseline(GameWindow? window, BenchResult engine)
+    {
+        if (window == null)
+        {
+            _err.WriteLine("mulbrecook: the bare baseline draws, so it needs a window (this run is --headless)");
+            return ExitCodes.BadUsage;
+        }
+        var census = window.CaptureCensus();
+        using var bare = new BareBaseline(census);
+        var result = bare.Run(_options.BaselineFrames);
+        _out.WriteLine($"baseline: {result.Frames} frames of the same frame drawn with bare Raylib calls: {census.Describe()}");
+        _out.WriteLine(result.Describe());
+        _out.WriteLine(FormattableString.Invariant($"engine cost: median {engine.MedianMs / result.MedianMs:0.00} x the bare baseline, 99th percentile {engine.P99Ms / result.P99Ms:0.00} x"));
         return ExitCodes.Done;
     }
 }

@@ -19,6 +19,9 @@ public interface IGameEntry
     /// <summary>Opens a level at once, as the chooser would.</summary>
     void OpenLevel(GameHost host, PlayRequest play);
 
+    /// <summary>Plays the game into a named bench state (<c>--bench-state</c>) and holds it there.</summary>
+    void PrepareBenchState(GameHost host, string state);
+
     /// <summary>Prints the playing bot's table; false when this game has no bot.</summary>
     bool TryPrintSimulation(TextWriter output);
 }

@@ -32,6 +32,9 @@ public sealed class MulbrecookEntry : IGameEntry
     public void OpenLevel(GameHost host, PlayRequest play) => MulbrecookGame.OpenLevel(host, play.ModeName, play.World, play.Level);
 
     /// <inheritdoc/>
+    public void PrepareBenchState(GameHost host, string state) => Mulbrecook.Bench.BenchStates.Prepare(host, state);
+
+    /// <inheritdoc/>
     public bool TryPrintSimulation(TextWriter output)
     {
         // The bot plays through its own headless hosts; it is looked up so that a build without it still runs.

@@ -56,6 +56,9 @@ public sealed class Renderer : IDisposable
     /// <summary>True when the built-in font stands in for DejaVu.</summary>
     public bool UsesFallbackFont => _fonts.UsesFallback;
 
+    /// <summary>When set, every quad and text run drawn is noted in it too (the bench's bare baseline redraws them).</summary>
+    internal Bench.FrameCensus? Census { get; set; }
+
     /// <summary>Draws the list for a window laid out as <paramref name="screen"/>.</summary>
     public void Render(DrawList list, ScreenLayout screen, long frame)
     {
@@ -222,15 +225,12 @@ public sealed class Renderer : IDisposable
         var x1 = min.X + (u1 * size.X);
         var y0 = min.Y + (v0 * size.Y);
         var y1 = min.Y + (v1 * size.Y);
-        _quads.Quad(
-            texture,
-            Vector2.Transform(new Vector2(x0, y1), m),
-            Vector2.Transform(new Vector2(x0, y0), m),
-            Vector2.Transform(new Vector2(x1, y0), m),
-            Vector2.Transform(new Vector2(x1, y1), m),
-            new Vector2(u0, 1 - v1),
-            new Vector2(u1, 1 - v0),
-            color);
+        var tl = Vector2.Transform(new Vector2(x0, y1), m);
+        var bl = Vector2.Transform(new Vector2(x0, y0), m);
+        var br = Vector2.Transform(new Vector2(x1, y0), m);
+        var tr = Vector2.Transform(new Vector2(x1, y1), m);
+        Census?.Quad(texture, tl, bl, br, tr, color);
+        _quads.Quad(texture, tl, bl, br, tr, new Vector2(u0, 1 - v1), new Vector2(u1, 1 - v0), color);
     }
 
     private static Vector2 Point(Matrix3x2 m, Vector2 min, Vector2 size, Vector2 unit) =>
@@ -279,6 +279,10 @@ public sealed class Renderer : IDisposable
     {
         var left = item.RectMin.X + offset.X;
         var top = item.RectMin.Y + item.RectSize.Y - offset.Y;
+        if (Census != null && layout.Glyphs.Length > 0)
+        {
+            Census.Text(layout.Glyphs, layout.Glyphs[0].Size * density, Vector2.Transform(new Vector2(left, top), m), color);
+        }
         foreach (ref readonly var g in layout.Glyphs)
         {
             if (g.Char is ' ' or '\t')
@@ -346,15 +350,12 @@ public sealed class Renderer : IDisposable
             var (sin, cos) = MathF.SinCos(p.Rotation * MathF.PI / 180f);
             var ax = new Vector2(cos, sin) * (size / 2f);
             var ay = new Vector2(-sin, cos) * (size * aspect / 2f);
-            _quads.Quad(
-                texture,
-                Vector2.Transform(p.Position - ax + ay, m),
-                Vector2.Transform(p.Position - ax - ay, m),
-                Vector2.Transform(p.Position + ax - ay, m),
-                Vector2.Transform(p.Position + ax + ay, m),
-                Vector2.Zero,
-                Vector2.One,
-                c);
+            var tl = Vector2.Transform(p.Position - ax + ay, m);
+            var bl = Vector2.Transform(p.Position - ax - ay, m);
+            var br = Vector2.Transform(p.Position + ax - ay, m);
+            var tr = Vector2.Transform(p.Position + ax + ay, m);
+            Census?.Quad(texture, tl, bl, br, tr, c);
+            _quads.Quad(texture, tl, bl, br, tr, Vector2.Zero, Vector2.One, c);
         }
     }
 

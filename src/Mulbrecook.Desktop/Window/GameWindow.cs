@@ -144,6 +144,22 @@ public sealed class GameWindow : IFrameDriver, IDisposable
         return false;
     }
 
+    /// <summary>Runs one frame, noting every quad and text run it draws.</summary>
+    public Bench.FrameCensus CaptureCensus()
+    {
+        var census = new Bench.FrameCensus();
+        _renderer.Census = census;
+        try
+        {
+            StepFrame();
+        }
+        finally
+        {
+            _renderer.Census = null;
+        }
+        return census;
+    }
+
     /// <summary>Writes the window's size, place and full-screen state for the next run.</summary>
     public void SaveSettings() =>
         new WindowSettings { Width = _windowedWidth, Height = _windowedHeight, X = _windowedX, Y = _windowedY, Fullscreen = _fullscreen }.TrySave(_dataDirectory, _log.Write);

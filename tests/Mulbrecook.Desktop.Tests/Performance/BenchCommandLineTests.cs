@@ -1,0 +1,73 @@
+using Mulbrecook.Desktop.CommandLine;
+using Mulbrecook.Desktop.Tests.Support;
+
+namespace Mulbrecook.Desktop.Tests.Performance;
+
+/// <summary>The bench flags: a state to play into, the bare baseline in the same run, and their refusals; and a real windowed run of both.</summary>
+[Collection(nameof(XDisplay))]
+public sealed class BenchCommandLineTests(XDisplay display)
+{
+    private static readonly Func<string, string?> Env = name => name == "HOME" ? "/home/cook" : null;
+
+    [Theory]
+    [InlineData(new[] { "--bench", "100", "--bench-state", "gameplay", "--bench-baseline", "50" }, 100, 50, "gameplay")]
+    [InlineData(new[] { "--bench-baseline=50", "--bench-state=level-chooser", "--bench=100" }, 100, 50, "level-chooser")]
+    [InlineData(new[] { "--bench", "100", "--bench-state", "main-menu" }, 100, 0, "main-menu")]
+    [InlineData(new[] { "--bench", "100", "--bench-baseline", "30", "--scene", "TestCard" }, 100, 30, null)]
+    public void Bench_takes_a_state_and_the_bare_baseline_in_the_same_run(string[] args, int frames, int baseline, string? state)
+    {
+        var r = CommandLineParser.Parse(args, Env);
+        Assert.True(r.Ok, r.Error);
+        var o = r.Options!;
+        Assert.Equal((RunMode.Bench, frames, baseline, state), (o.Mode, o.BenchFrames, o.BaselineFrames, o.BenchState));
+    }
+
+    [Fact]
+    public void The_baseline_alone_still_measures_an_empty_scene()
+    {
+        var o = CommandLineParser.Parse(["--bench-baseline", "40"], Env).Options!;
+        Assert.Equal((RunMode.BenchBaseline, 40, 0), (o.Mode, o.BenchFrames, o.BaselineFrames));
+    }
+
+    [Fact]
+    public void A_bench_state_plays_on_a_throwaway_save_unless_a_data_folder_is_given()
+    {
+        var bench = CommandLineParser.Parse(["--bench", "10", "--bench-state", "gameplay"], Env).Options!;
+        Assert.True(bench.DataDirectoryIsThrowaway);
+        Assert.StartsWith(Path.GetFullPath(Path.GetTempPath()), bench.DataDirectory, StringComparison.Ordinal);
+        Assert.NotEqual(CommandLineParser.DefaultDataDirectory(Env), bench.DataDirectory);
+
+        var given = CommandLineParser.Parse(["--bench", "10", "--bench-state", "gameplay", "--data-dir", "/x"], Env).Options!;
+        Assert.False(given.DataDirectoryIsThrowaway);
+        Assert.Equal("/x", given.DataDirectory);
+
+        Assert.False(CommandLineParser.Parse(["--bench", "10"], Env).Options!.DataDirectoryIsThrowaway);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--bench", "10", "--bench-state", "credits" }, "--bench-state needs gameplay, main-menu, level-chooser, not 'credits'")]
+    [InlineData(new[] { "--bench-state", "gameplay" }, "--bench-state needs --bench N")]
+    [InlineData(new[] { "--bench", "10", "--bench-state", "gameplay", "--scene", "TestCard" }, "--bench-state and --scene cannot be used together")]
+    [InlineData(new[] { "--bench", "10", "--bench-state", "gameplay", "--play", "time-attack" }, "--bench-state and --play cannot be used together")]
+    [InlineData(new[] { "--script", "s.txt", "--bench-baseline", "10" }, "--script and --bench-baseline cannot be used together")]
+    [InlineData(new[] { "--bench", "10", "--bench-baseline", "0" }, "--bench-baseline needs a number of frames")]
+    [InlineData(new[] { "--startup-report=yes" }, "--startup-report takes no value")]
+    public void A_bad_bench_line_is_refused_naming_the_problem(string[] args, string expected)
+    {
+        var r = CommandLineParser.Parse(args, Env);
+        Assert.False(r.Ok);
+        Assert.Contains(expected, r.Error, StringComparison.Ordinal);
+    }
+
+    [SkippableFact]
+    public void A_windowed_bench_of_a_state_prints_the_engine_and_the_bare_baseline_and_their_ratio()
+    {
+        Skip.IfNot(display.Available, display.Reason);
+        var (exit, output, err) = DesktopProcess.Run(["--mute", "--seed", "3", "--size", "640x360", "--bench", "30", "--bench-state", "main-menu", "--bench-baseline", "30"], display.Name, 180);
+        Assert.True(exit == 0, err);
+        Assert.Contains("bench: 30 frames of main-menu (MainScene) (window 640x360 canvas pixels)", output, StringComparison.Ordinal);
+        Assert.Matches(@"baseline: 30 frames of the same frame drawn with bare Raylib calls: [1-9][0-9]* textured quads from [1-9][0-9]* textures, [1-9][0-9]* text runs of [1-9][0-9]* characters", output);
+        Assert.Matches(@"engine cost: median [0-9]+\.[0-9]{2} x the bare baseline", output);
+        Assert.Equal(2, System.Text.RegularExpressions.Regex.Count(output, "allocated per frame: median 0 B, mean 0.0 B, most 0 B"));
+    }
+}
