@@ -162,6 +162,20 @@ public sealed class AnimatorTests
         Assert.Equal(2 * Tick, rig.Animator.StateTime, 5);
     }
 
+    [Fact]
+    public void Playing_a_state_on_a_switched_off_animator_moves_nothing()
+    {
+        var clip = new AnimationClip("Arrive", 1f).Curve("", TrackProperty.Rotation, Ease.Linear, (0f, 90f), (1f, 180f)).Event(0f, nameof(Probe.Pong));
+        using var rig = new Rig(a => a.AddState(clip));
+        rig.Animator.Enabled = false;
+
+        rig.Animator.Play("Arrive");
+        rig.Frames(10);
+
+        Assert.Equal(0f, rig.Panel.Transform.Rotation);
+        Assert.Empty(rig.Events);
+    }
+
     private static void MenuStates(Animator a)
     {
         a.AddState(new AnimationClip("Open", 0.25f).Curve("", TrackProperty.Alpha, Ease.Linear, (0f, 0f), (0.25f, 1f)).Event(0f, nameof(Probe.Ping)));

@@ -78,7 +78,11 @@ public sealed class Animator : Component
         IsFinished = false;
         _firstStep = true;
         _playSerial++;
-        ApplyPose(0);
+        if (Enabled)
+        {
+            // A switched-off animator moves nothing, not even to a state's first pose.
+            ApplyPose(0);
+        }
     }
 
     /// <summary>Sets a boolean parameter; a change takes the matching transitions (a parameter never set reads false).</summary>
