@@ -25,6 +25,7 @@ public sealed class DesktopRun
     private readonly Func<SpriteRegistry> _sprites;
     private readonly TextWriter _out;
     private readonly TextWriter _err;
+    private readonly StartupReport _startup = new();
 
     /// <summary>Prepares a run; <paramref name="sprites"/> gives the registry drawn on contact sheets.</summary>
     public DesktopRun(DesktopOptions options, IGameEntry entry, Func<SpriteRegistry> sprites, TextWriter output, TextWriter error)
@@ -39,6 +40,7 @@ public sealed class DesktopRun
     /// <summary>Runs; returns the exit code.</summary>
     public int Execute()
     {
+        _startup.Mark("command line read");
         try
         {
             return _options.Mode switch
@@ -104,10 +106,12 @@ public sealed class DesktopRun
             return ExitCodes.BadUsage;
         }
         var host = HostFactory.Create(_options, withSoundDevice: !_options.Headless);
+        _startup.Mark("host, log and save opened");
         GameWindow? window = null;
         try
         {
             _entry.Install(host, _options);
+            _startup.Mark("game installed");
             if (!host.Scenes.IsRegistered(TestCardScene.Name))
             {
                 TestCardScene.Register(host);
@@ -123,12 +127,14 @@ public sealed class DesktopRun
                 var settings = WindowSettings.Choose(WindowSettings.Load(_options.DataDirectory), _options.Width, _options.Height, _options.SizeGiven, _options.Fullscreen);
                 window = new GameWindow(host, settings, _options.DataDirectory, unthrottled: _options.Mode is RunMode.Bench or RunMode.BenchBaseline, host.Log);
                 driver = window;
+                _startup.Mark("window open, fonts loaded");
             }
             var start = OpenFirstScene(host);
             if (start != ExitCodes.Done)
             {
                 return start;
             }
+            _startup.Mark("first scene built: " + host.Scenes.ActiveSceneName);
             return _options.Mode switch
             {
                 RunMode.Script => RunScript(driver, script!),
@@ -220,10 +226,20 @@ public sealed class DesktopRun
         var limit = _options.Seconds;
         while (limit == null || driver.Host.Time.UnscaledTime < limit.Value - 1e-6)
         {
+            // Scenes change at the end of a frame: the frame drew the scene active before it.
+            var drawing = driver.Host.Scenes.ActiveSceneName;
             if (!driver.StepFrame())
             {
                 break;
             }
+            if (_startup.FrameDrawn(drawing))
+            {
+                driver.Host.Log.Write(FormattableString.Invariant($"start-up: first frame of {drawing} {_startup.Marks[^1].Ms:0} ms after the process started"));
+            }
+        }
+        if (_options.StartupReport)
+        {
+            _out.WriteLine(_startup.Describe());
         }
         return ExitCodes.Done;
     }
