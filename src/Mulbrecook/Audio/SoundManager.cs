@@ -2,6 +2,7 @@ using Mulbrecook.Engine.Audio;
 using Mulbrecook.Engine.Hosting;
 using Mulbrecook.Engine.Scene;
 using Mulbrecook.Sound;
+using Mulbrecook.State;
 
 namespace Mulbrecook.Audio;
 
@@ -142,6 +143,8 @@ public sealed class SoundManager : Behaviour
             musicOn = prefs.GetInt("MusicOn");
             soundOn = prefs.GetInt("SoundOn");
         }
+        // Play is watched, not touched, for long stretches: the screen must not dim under it.
+        ScreenSleep.KeepAwake();
         ApplyVolumes();
     }
 
