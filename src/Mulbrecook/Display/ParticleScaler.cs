@@ -1,9 +1,11 @@
-using Mulbrecook.Engine.Particles;
 using Mulbrecook.Engine.Scene;
 
 namespace Mulbrecook.Display;
 
-/// <summary>Carries a particle scale setting; when it starts it remembers the scale and sizes its object's particles by it.</summary>
+/// <summary>
+/// Carries a particle scale setting for the scene's effects; when it starts it remembers the scale.
+/// It changes nothing at run time: the effects are sized where they are built.
+/// </summary>
 public sealed class ParticleScaler : Behaviour
 {
     /// <summary>Scale of the particles.</summary>
@@ -16,12 +18,5 @@ public sealed class ParticleScaler : Behaviour
     public float prevScale;
 
     /// <inheritdoc/>
-    protected override void OnStarted()
-    {
-        prevScale = particleScale;
-        if (Owner.GetComponent<ParticleEmitter>() is { } emitter)
-        {
-            emitter.SizeScale = particleScale;
-        }
-    }
+    protected override void OnStarted() => prevScale = particleScale;
 }

@@ -66,7 +66,7 @@ public class SortingAndParticleTests
     }
 
     [Fact]
-    public void The_particle_scaler_remembers_its_scale_and_sizes_the_particles_when_it_starts()
+    public void The_particle_scaler_remembers_its_scale_when_it_starts_and_leaves_the_particles_and_object_as_they_are()
     {
         ParticleEmitter? particles = null;
         ParticleScaler? scaler = null;
@@ -80,10 +80,10 @@ public class SortingAndParticleTests
         Assert.Equal(0f, scaler!.prevScale);
         Assert.True(scaler.alsoScaleObject);
 
-        h.Headless.Step();
+        h.Headless.Step(3);
 
         Assert.Equal(2.5f, scaler.prevScale);
-        Assert.Equal(2.5f, particles!.SizeScale);
+        Assert.Equal(1f, particles!.SizeScale);
         Assert.Equal(System.Numerics.Vector3.One, SceneObjectScale(h, "Smoke"));
     }
 
