@@ -128,6 +128,21 @@ public class RateTests
         Assert.False(h.IsLive("Canvas/" + Pop));
     }
 
+    [Fact]
+    public void After_rating_a_count_the_prompt_never_loaded_in_this_launch_is_left_as_it_is()
+    {
+        // The reset looks at the count the rating pop-up loaded when it was born; a pop-up that
+        // never opened in this launch loaded nothing.
+        var backend = Count(7);
+        backend.Seed("alreadyRated", PreferenceValue.Of(1));
+        using var h = ReturnToMenu(backend);
+        h.Run(2);
+
+        Assert.Equal(7, h.Prefs.GetInt("appStartedNumber"));
+        Assert.Equal(0, Rate.appStartedNumber);
+        Assert.False(h.IsLive("Canvas/" + Pop));
+    }
+
     private static MemoryPreferenceBackend Count(int n) => MenuHarness.Seeded(("appStartedNumber", PreferenceValue.Of(n)));
 
     // Two menu starts in one launch: the second is the return to the menu.
