@@ -22,6 +22,9 @@ public sealed partial class LevelGenerator
             host.HideIfPresent("WinHolder", "AnimationHolder/SparklesMain");
         }
         score = 0;
+        // The tips still on the counter stay behind with this scene; counted on, they would crowd
+        // the next level's counter past its four places.
+        numberOfTips = 0;
         winGame = false;
         hintsPowerActive = false;
         tipsMasterPowerActive = false;

@@ -93,6 +93,58 @@ public sealed class LeavingALevelTests : IDisposable
         Assert.True(WaitUntilPressable(PlayButton), "the next level never showed its goal pop-up: it cannot be started");
     }
 
+    [Theory]
+    [InlineData("ButtonHome")]
+    [InlineData("ButtonRestart")]
+    public void Tips_left_on_the_counter_do_not_count_in_the_next_level(string leaveButton)
+    {
+        OpenLevelAndPlay();
+        _game.Headless.Run(2f);
+        for (var delivered = 0; delivered < 2; delivered++)
+        {
+            Assert.True(DeliverTheOrder(), "the order could not be delivered");
+            _game.Headless.Run(1.5f);
+        }
+        Assert.Equal(2, LevelGenerator.numberOfTips);
+
+        _game.Headless.Tap("HeaderHolder/ButtonPause");
+        Assert.True(WaitUntilPressable(PauseContent + leaveButton), "the pause pop-up did not open");
+        _game.Headless.Tap(PauseContent + leaveButton);
+        var next = leaveButton == "ButtonHome" ? "MainScene" : "LoadingGamePlayScene";
+        Assert.True(_game.Headless.RunUntil(() => _game.Host.Scenes.ActiveSceneName == next, 10), $"the level was not left for {next}");
+
+        Assert.Equal(0, LevelGenerator.numberOfTips);
+    }
+
+    // Taps the items the current order asks for, in order, as a quick player would.
+    private bool DeliverTheOrder()
+    {
+        var generator = _game.Host.Require("LevelGenerator").RequireComponent<LevelGenerator>();
+        for (var taps = 0; taps < 20; taps++)
+        {
+            string slot;
+            if (!generator.mainFoodFoodChecked && generator.currentIndexOfIngredient < generator.ingredientsList.Count)
+            {
+                slot = $"IngredientsHolder/Ingredient{generator.ingredientsList[generator.currentIndexOfIngredient]}/Button";
+            }
+            else if (generator.sideFoodOrders.Count > 0)
+            {
+                slot = $"SideFoodsHolder/SideFood{generator.sideFoodOrders[0]}/Button";
+            }
+            else
+            {
+                return true;
+            }
+            if (!WaitUntilPressable(slot))
+            {
+                return false;
+            }
+            _game.Headless.Tap(slot);
+            _game.Headless.Step();
+        }
+        return false;
+    }
+
     private void OpenLevelAndPlay()
     {
         _game.Open("campaign", 1, 2);
