@@ -15,6 +15,8 @@ public static class MulbrecookGame
     public static void Install(GameHost host, GameServices services)
     {
         GameServices.Current = services;
+        // The first scene's sound manager needs every clip; synthesis runs meanwhile.
+        Sound.SoundBank.StartSynthesis();
         State.GlobalVariables.ChefTimerSource = LevelFlow.ChampionshipCooldown.SecondsLeftForQuit;
         host.Resources.AddAssembly(typeof(MulbrecookGame).Assembly);
         SortingLayers.Configure("Background", "Default", "Foreground", "Effects", "UI", "Overlay");

@@ -8,6 +8,9 @@ namespace Mulbrecook.Desktop.Text;
 /// </summary>
 public sealed unsafe class FontFace : IDisposable
 {
+    // Raylib's own padding around each glyph of a loaded font's atlas.
+    private const int GlyphPadding = 4;
+
     private readonly Font _font;
     private readonly bool _ownsFont;
     private readonly int[] _index;
@@ -46,15 +49,60 @@ public sealed unsafe class FontFace : IDisposable
     public bool IsFallback => !_ownsFont;
 
     /// <summary>Loads a font file at a size; null when it cannot be read.</summary>
-    public static FontFace? Load(string path, int size, int[] codepoints)
+    public static FontFace? Load(string path, int size, int[] codepoints) =>
+        Rasterise(path, size, codepoints) is { } atlas ? FromAtlas(atlas) : null;
+
+    /// <summary>
+    /// Rasterises a font file at a size into a premultiplied atlas in memory, as Raylib's own font
+    /// loading does but with no texture yet: this part touches no graphics state and may run on any
+    /// thread. Null when the file cannot be read.
+    /// </summary>
+    public static FontAtlas? Rasterise(string path, int size, int[] codepoints)
     {
-        var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
-        if (!Raylib.IsFontValid(font))
+        byte[] data;
+        try
+        {
+            data = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return null;
         }
-        var texture = Premultiplied(font.Texture);
-        Raylib.UnloadTexture(font.Texture);
+        fixed (byte* file = data)
+        fixed (int* wanted = codepoints)
+        {
+            var glyphs = Raylib.LoadFontData(file, data.Length, size, wanted, codepoints.Length, FontType.Default);
+            if (glyphs == null)
+            {
+                return null;
+            }
+            Rectangle* recs = null;
+            var image = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, GlyphPadding, 0);
+            Raylib.ImageFormat(&image, PixelFormat.UncompressedR8G8B8A8);
+            Raylib.ImageAlphaPremultiply(&image);
+            var font = new Font { BaseSize = size, GlyphCount = codepoints.Length, GlyphPadding = GlyphPadding, Glyphs = glyphs, Recs = recs };
+            return new FontAtlas(font, image);
+        }
+    }
+
+    /// <summary>Frees a rasterised atlas that will not be used.</summary>
+    public static void Discard(FontAtlas atlas)
+    {
+        Raylib.UnloadImage(atlas.Image);
+        Raylib.UnloadFontData(atlas.Font.Glyphs, atlas.Font.GlyphCount);
+        Raylib.MemFree(atlas.Font.Recs);
+    }
+
+    /// <summary>The face of a rasterised atlas, its texture uploaded (on the window's thread).</summary>
+    public static FontFace FromAtlas(FontAtlas atlas)
+    {
+        var image = atlas.Image;
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        var font = atlas.Font;
+        font.Texture = texture;
         return new FontFace(font, true, texture, 0f);
     }
 

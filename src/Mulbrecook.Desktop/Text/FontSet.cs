@@ -12,6 +12,7 @@ public sealed class FontSet : IGlyphMetrics, IDisposable
     /// <summary>The atlas sizes, pixels, smallest first.</summary>
     public static readonly int[] Sizes = [24, 48, 96];
 
+    private static Task<StyleAtlases[]>? _rasterising;
     private readonly FontFace[][] _faces;
 
     private FontSet(FontFace[][] faces, bool usesFallback)
@@ -23,11 +24,25 @@ public sealed class FontSet : IGlyphMetrics, IDisposable
     /// <summary>True when DejaVu was not found and the built-in font is used.</summary>
     public bool UsesFallback { get; }
 
+    /// <summary>Starts finding and rasterising the faces on worker threads (no window needed), unless that has begun; <see cref="Load"/> waits for it.</summary>
+    public static Task<StyleAtlases[]> StartRasterising()
+    {
+        var started = Volatile.Read(ref _rasterising);
+        if (started != null)
+        {
+            return started;
+        }
+        var task = Task.Run(RasteriseAll);
+        return Interlocked.CompareExchange(ref _rasterising, task, null) ?? task;
+    }
+
     /// <summary>Loads the faces (a window must be open); missing faces fall back to the regular one, a missing regular face to the built-in font.</summary>
     public static FontSet Load(DebugLog log)
     {
-        var codepoints = Codepoints.All();
-        var regular = LoadStyle(FontStyle.Regular, codepoints, log);
+        var atlases = StartRasterising().GetAwaiter().GetResult();
+        // Atlases are used once; a later window rasterises afresh.
+        _rasterising = null;
+        var regular = LoadStyle(FontStyle.Regular, atlases, log);
         if (regular == null)
         {
             log.Write("text: DejaVu Sans was not found; using the built-in font");
@@ -39,7 +54,7 @@ public sealed class FontSet : IGlyphMetrics, IDisposable
         faces[(int)FontStyle.Regular] = regular;
         for (var s = FontStyle.Bold; s <= FontStyle.BoldItalic; s++)
         {
-            faces[(int)s] = LoadStyle(s, codepoints, log) ?? regular;
+            faces[(int)s] = LoadStyle(s, atlases, log) ?? regular;
         }
         return new FontSet(faces, false);
     }
@@ -77,28 +92,53 @@ public sealed class FontSet : IGlyphMetrics, IDisposable
         }
     }
 
-    private static FontFace[]? LoadStyle(FontStyle style, int[] codepoints, DebugLog log)
+    // Finding the files (a fontconfig query each) and rasterising the twelve atlases take most of
+    // the window's opening when done one after another; they need no graphics state, so they run
+    // side by side, and only the textures are made on the window's thread.
+    private static StyleAtlases[] RasteriseAll()
     {
-        var path = FontLocator.Find(style);
+        var codepoints = Codepoints.All();
+        var styles = new StyleAtlases[4];
+        Parallel.For(0, styles.Length, s =>
+        {
+            var path = FontLocator.Find((FontStyle)s);
+            var atlases = new FontAtlas?[Sizes.Length];
+            if (path != null)
+            {
+                Parallel.For(0, Sizes.Length, i => atlases[i] = FontFace.Rasterise(path, Sizes[i], codepoints));
+            }
+            styles[s] = new StyleAtlases(path, atlases);
+        });
+        return styles;
+    }
+
+    private static FontFace[]? LoadStyle(FontStyle style, StyleAtlases[] all, DebugLog log)
+    {
+        var (path, atlases) = all[(int)style];
         if (path == null)
         {
+            return null;
+        }
+        if (Array.IndexOf(atlases, null) >= 0)
+        {
+            log.Write($"text: {path} could not be loaded");
+            foreach (var atlas in atlases)
+            {
+                if (atlas is { } a)
+                {
+                    FontFace.Discard(a);
+                }
+            }
             return null;
         }
         var faces = new FontFace[Sizes.Length];
         for (var i = 0; i < Sizes.Length; i++)
         {
-            var face = FontFace.Load(path, Sizes[i], codepoints);
-            if (face == null)
-            {
-                log.Write($"text: {path} could not be loaded");
-                for (var j = 0; j < i; j++)
-                {
-                    faces[j].Dispose();
-                }
-                return null;
-            }
-            faces[i] = face;
+            faces[i] = FontFace.FromAtlas(atlases[i]!.Value);
         }
         return faces;
     }
+
+    /// <summary>The file of a face and its atlases at every size (null where it could not be rasterised).</summary>
+    public readonly record struct StyleAtlases(string? Path, FontAtlas?[] Atlases);
 }

@@ -47,6 +47,8 @@ public sealed class GameWindow : IFrameDriver, IDisposable
         _windowedHeight = settings.Height;
         _windowedX = settings.X;
         _windowedY = settings.Y;
+        // The fonts are rasterised while the window and its graphics context come up.
+        Text.FontSet.StartRasterising();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (!unthrottled)

@@ -17,12 +17,41 @@ public sealed class SoundBank
     ];
 
     private static SoundBank? _shared;
+    private static Task<Dictionary<string, AudioClip>>? _synthesis;
     private readonly Dictionary<string, AudioClip> _clips;
 
     private SoundBank(Dictionary<string, AudioClip> clips) => _clips = clips;
 
-    /// <summary>The process-wide bank, synthesised on first use.</summary>
-    public static SoundBank Shared => _shared ??= new SoundBank(SoundSynthesis.CreateAll());
+    /// <summary>The process-wide bank, synthesised on first use (or waited for, once <see cref="StartSynthesis"/> began it).</summary>
+    public static SoundBank Shared => _shared ??= new SoundBank(StartSynthesis().GetAwaiter().GetResult());
+
+    /// <summary>
+    /// Starts synthesising the bank on worker threads, every clip on its own, unless that has begun:
+    /// the two music loops alone take a quarter of a second, which the window's opening then hides.
+    /// </summary>
+    public static Task<Dictionary<string, AudioClip>> StartSynthesis()
+    {
+        var started = Volatile.Read(ref _synthesis);
+        if (started != null)
+        {
+            return started;
+        }
+        var task = Task.Run(SynthesiseAll);
+        return Interlocked.CompareExchange(ref _synthesis, task, null) ?? task;
+    }
+
+    // Each clip is synthesised from its own state only, so the clips can be made side by side.
+    private static Dictionary<string, AudioClip> SynthesiseAll()
+    {
+        var clips = new AudioClip[SourceNames.Length];
+        Parallel.For(0, SourceNames.Length, i => clips[i] = SoundSynthesis.Create(SourceNames[i]));
+        var byName = new Dictionary<string, AudioClip>(StringComparer.Ordinal);
+        for (var i = 0; i < clips.Length; i++)
+        {
+            byName[SourceNames[i]] = clips[i];
+        }
+        return byName;
+    }
 
     /// <summary>The clip of a source, or null when the name is unknown.</summary>
     public AudioClip? Get(string sourceName) => _clips.TryGetValue(sourceName, out var c) ? c : null;

@@ -1,0 +1,8 @@
+using Raylib_cs;
+
+namespace Mulbrecook.Desktop.Text;
+
+/// <summary>A face rasterised in memory: its glyph table and its premultiplied atlas image, not yet a texture.</summary>
+/// <param name="Font">The glyphs and their places in the atlas (no texture).</param>
+/// <param name="Image">The atlas, RGBA with premultiplied alpha; the texture made from it takes it over.</param>
+public readonly record struct FontAtlas(Font Font, Image Image);
