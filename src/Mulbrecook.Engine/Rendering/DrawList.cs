@@ -125,21 +125,7 @@ public sealed class DrawList
             var (l, ord) = SortOf(image, layer, order);
             layer = l;
             order = ord;
-            ref var it = ref NextItem();
-            it.Kind = DrawKind.Image;
-            it.World = world;
-            it.RectMin = rectMin;
-            it.RectSize = size;
-            it.Color = image.Color.WithAlpha(image.Color.A * alpha);
-            it.GroupAlpha = alpha;
-            it.Image = image;
-            it.Label = null;
-            it.Emitter = null;
-            it.Button = hitButton;
-            it.Clip = clip;
-            it.Owner = o;
-            it.Layer = layer;
-            it.Order = order;
+            Emit(DrawKind.Image, world, rectMin, size, image.Color.WithAlpha(image.Color.A * alpha), alpha, clip, o, layer, order, hitButton).Image = image;
             if (image.BlocksClicks || button != null)
             {
                 AddHit(world, rectMin, size, clip, hitButton, o, layer, order);
@@ -152,40 +138,12 @@ public sealed class DrawList
         if (emitter != null && emitter.Enabled)
         {
             var (l, ord) = SortOf(emitter, layer, order);
-            ref var it = ref NextItem();
-            it.Kind = DrawKind.Particles;
-            it.World = world;
-            it.RectMin = rectMin;
-            it.RectSize = size;
-            it.Color = Color.White.WithAlpha(alpha);
-            it.GroupAlpha = alpha;
-            it.Image = null;
-            it.Label = null;
-            it.Emitter = emitter;
-            it.Button = null;
-            it.Clip = clip;
-            it.Owner = o;
-            it.Layer = l;
-            it.Order = ord;
+            Emit(DrawKind.Particles, world, rectMin, size, Color.White.WithAlpha(alpha), alpha, clip, o, l, ord, null).Emitter = emitter;
         }
         if (label != null && label.Enabled && label.PlainText.Length > 0)
         {
             var (l, ord) = SortOf(label, layer, order);
-            ref var it = ref NextItem();
-            it.Kind = DrawKind.Label;
-            it.World = world;
-            it.RectMin = rectMin;
-            it.RectSize = size;
-            it.Color = label.Color.WithAlpha(label.Color.A * alpha);
-            it.GroupAlpha = alpha;
-            it.Image = null;
-            it.Label = label;
-            it.Emitter = null;
-            it.Button = hitButton;
-            it.Clip = clip;
-            it.Owner = o;
-            it.Layer = l;
-            it.Order = ord;
+            Emit(DrawKind.Label, world, rectMin, size, label.Color.WithAlpha(label.Color.A * alpha), alpha, clip, o, l, ord, hitButton).Label = label;
         }
         var children = o.Children;
         for (var i = 0; i < children.Count; i++)
@@ -204,7 +162,7 @@ public sealed class DrawList
         return (SortingLayers.IndexOf(s.SortingLayerName), s.SortingOrder);
     }
 
-    private ref DrawItem NextItem()
+    private ref DrawItem Emit(DrawKind kind, Matrix3x2 world, Vector2 rectMin, Vector2 size, Color color, float groupAlpha, ClipRect clip, SceneObject owner, int layer, int order, Button? button)
     {
         if (_count == _items.Length)
         {
@@ -212,6 +170,20 @@ public sealed class DrawList
         }
         ref var it = ref _items[_count++];
         it.Sequence = _sequence++;
+        it.Kind = kind;
+        it.World = world;
+        it.RectMin = rectMin;
+        it.RectSize = size;
+        it.Color = color;
+        it.GroupAlpha = groupAlpha;
+        it.Image = null;
+        it.Label = null;
+        it.Emitter = null;
+        it.Button = button;
+        it.Clip = clip;
+        it.Owner = owner;
+        it.Layer = layer;
+        it.Order = order;
         return ref it;
     }
 
@@ -250,31 +222,24 @@ public sealed class DrawList
             MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)));
     }
 
+    private static int CompareSortKeys(int layerX, int orderX, int sequenceX, int layerY, int orderY, int sequenceY)
+    {
+        var c = layerX.CompareTo(layerY);
+        if (c != 0)
+        {
+            return c;
+        }
+        c = orderX.CompareTo(orderY);
+        return c != 0 ? c : sequenceX.CompareTo(sequenceY);
+    }
+
     private sealed class ItemComparer : IComparer<DrawItem>
     {
-        public int Compare(DrawItem x, DrawItem y)
-        {
-            var c = x.Layer.CompareTo(y.Layer);
-            if (c != 0)
-            {
-                return c;
-            }
-            c = x.Order.CompareTo(y.Order);
-            return c != 0 ? c : x.Sequence.CompareTo(y.Sequence);
-        }
+        public int Compare(DrawItem x, DrawItem y) => CompareSortKeys(x.Layer, x.Order, x.Sequence, y.Layer, y.Order, y.Sequence);
     }
 
     private sealed class HitComparer : IComparer<HitTarget>
     {
-        public int Compare(HitTarget x, HitTarget y)
-        {
-            var c = x.Layer.CompareTo(y.Layer);
-            if (c != 0)
-            {
-                return c;
-            }
-            c = x.Order.CompareTo(y.Order);
-            return c != 0 ? c : x.Sequence.CompareTo(y.Sequence);
-        }
+        public int Compare(HitTarget x, HitTarget y) => CompareSortKeys(x.Layer, x.Order, x.Sequence, y.Layer, y.Order, y.Sequence);
     }
 }
