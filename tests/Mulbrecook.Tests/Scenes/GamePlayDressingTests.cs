@@ -1,6 +1,6 @@
 using Mulbrecook.Art;
-using Mulbrecook.Engine.Ui;
 using Mulbrecook.Engine.Input;
+using Mulbrecook.Engine.Ui;
 using Mulbrecook.Gameplay;
 using Mulbrecook.Scenes.GamePlay;
 
