@@ -34,6 +34,7 @@ internal sealed class SoakInvariants
     private int _flushesSeen;
     private string? _savedRecordSeen;
     private string? _liveRecordSeen;
+    private string? _bestRecord;
     private Scene? _scene;
     private CustomerTimer? _customerClock;
     private LevelTimer? _levelClock;
@@ -52,6 +53,7 @@ internal sealed class SoakInvariants
         CoinsNotNegative,
         WalletSaved,
         SavedRecord,
+        ProgressKept,
         LiveRecord,
         OneCustomerCountdown,
         OneLevelCountdown,
@@ -135,6 +137,16 @@ internal sealed class SoakInvariants
             {
                 _savedRecordSeen = record.TextValue;
                 var problem = record.Kind == PreferenceKind.Text ? StarsRecordShape.Problem(record.TextValue) : $"it is saved as {record.Kind}";
+                if (problem == null)
+                {
+                    // Saves outlive restarts, so the best record so far is kept across them too.
+                    var lost = _bestRecord == null ? null : StarsRecordShape.LostProgress(_bestRecord, record.TextValue!);
+                    if (Newly(Invariant.ProgressKept, lost != null))
+                    {
+                        failure ??= $"a save lost progress: {lost}";
+                    }
+                    _bestRecord = record.TextValue;
+                }
                 if (Newly(Invariant.SavedRecord, problem != null))
                 {
                     failure ??= $"the saved stars record \"AllLevels\" is malformed: {problem}";

@@ -60,10 +60,14 @@ internal sealed class SoakSession
     private double _nextResize;
     private double _nextRestart;
     private Vector2? _pointerUp;
+    private Vector2? _repeatPoint;
+    private double _repeatAt;
     private bool _backUp;
+    private TimeSpan _clockMoved;
     private Scene? _scene;
     private double _sceneSince;
     private LevelGenerator? _generator;
+    private double _skill = 0.5;
     private double _pressableSince;
     private bool _deadEndReported;
     private long _sceneFirstLine;
@@ -86,6 +90,10 @@ internal sealed class SoakSession
     private GameHost Host => _headless!.Host;
 
     private bool InLevel => Host.Scenes.ActiveSceneName == "GamePlay";
+
+    // A perfect level is played to its end: only the order's items, the tips and the pop-ups that
+    // lead on are pressed, and never pause or back.
+    private bool PlayingPerfectly => _skill >= 1.0 && InLevel && _mode is SoakMode.Campaign or SoakMode.TimeAttack;
 
     /// <summary>Plays <paramref name="hours"/> of game time and says what was found.</summary>
     public SoakResult Run(double hours)
@@ -160,7 +168,7 @@ internal sealed class SoakSession
     private void Start()
     {
         MulbrecookGame.ResetClassState();
-        _headless = new HeadlessHost(now: FirstLaunch.AddSeconds(_time), seed: _seed + _restarts, preferences: _saves);
+        _headless = new HeadlessHost(now: FirstLaunch.AddSeconds(_time) + _clockMoved, seed: _seed + _restarts, preferences: _saves);
         if (Environment.GetEnvironmentVariable(LogVariable) is { Length: > 0 } logFile)
         {
             Host.Log.OpenFile(logFile);
@@ -176,6 +184,7 @@ internal sealed class SoakSession
         }
         _scene = null;
         _pointerUp = null;
+        _repeatPoint = null;
         _backUp = false;
         _focusBack = -1;
         _pauseBack = -1;
@@ -238,6 +247,10 @@ internal sealed class SoakSession
             _sceneSince = _time;
             _sceneLoads++;
             _generator = null;
+            // Each level is played at a skill of its own: wild, good or perfect, so that levels
+            // are lost and won and the stars record moves.
+            var roll = _random.Next(10);
+            _skill = roll < 4 ? 0.5 : roll < 7 ? 0.85 : 1.0;
             _pressableSince = _time;
             _deadEndReported = false;
             _sceneFirstLine = Host.Log.TotalLines;
@@ -279,6 +292,15 @@ internal sealed class SoakSession
             input.QueuePointerUp(up);
             _pointerUp = null;
         }
+        else if (_repeatPoint is { } again && _time >= _repeatAt)
+        {
+            // The same spot pressed again a few frames later, as an impatient player does.
+            input.QueuePointerDown(again);
+            Host.Log.Write("soak: pressed again");
+            _pointerUp = again;
+            _repeatPoint = null;
+            _presses++;
+        }
         if (_backUp)
         {
             input.QueueKeyUp(Key.Escape);
@@ -289,13 +311,14 @@ internal sealed class SoakSession
             Press();
             _nextPress = Next(InLevel && _mode != SoakMode.Menus ? 0.25 : 0.7);
         }
-        if (_time >= _nextBack)
+        if (_time >= _nextBack && !PlayingPerfectly)
         {
             input.QueueKeyDown(Key.Escape);
             Host.Log.Write("soak: back key");
             _backUp = true;
             _backKeys++;
-            _nextBack = Next(_mode == SoakMode.Menus && InLevel ? 4 : 9);
+            // Now and then the key is hammered: the next press follows within a few frames.
+            _nextBack = _random.Next(5) == 0 ? _time + 0.05 + (_random.NextDouble() * 0.3) : Next(_mode == SoakMode.Menus && InLevel ? 4 : 9);
         }
         ActOnWindow();
         if (_time >= _nextRestart)
@@ -322,6 +345,7 @@ internal sealed class SoakSession
         }
         if (_pauseBack >= 0 && _time >= _pauseBack)
         {
+            MoveClockWhileAway();
             Host.NotifyPause(false);
             Host.Log.Write("soak: restored");
             _pauseBack = -1;
@@ -341,6 +365,21 @@ internal sealed class SoakSession
         }
     }
 
+    // While minimised the world's clock may move on by minutes or days (or be set back, as a
+    // player changing the device's time does); the game sees it when it comes back.
+    private void MoveClockWhileAway()
+    {
+        var roll = _random.Next(10);
+        if (roll >= 6)
+        {
+            return;
+        }
+        var by = roll == 0 ? TimeSpan.FromHours(-1 - (_random.NextDouble() * 47)) : TimeSpan.FromMinutes(1 + (_random.NextDouble() * 1800));
+        _headless!.Clock.Advance(by);
+        _clockMoved += by;
+        Host.Log.Write(string.Create(CultureInfo.InvariantCulture, $"soak: the clock moved by {by.TotalHours:0.00} h while away"));
+    }
+
     // Presses a live, interactable button where it is drawn, as a pointer would (the click then goes
     // to whatever lies topmost there); now and then a press lands anywhere at all.
     private void Press()
@@ -350,9 +389,9 @@ internal sealed class SoakSession
         _weights.Clear();
         var total = 0;
         var counterWeight = !InLevel ? 1 : _mode == SoakMode.Menus ? 3 : 12;
-        // Half the presses in a level are the ones the order asks for, so orders get delivered,
-        // tips land and coins are earned; the other half are wild.
-        var skilled = InLevel && _mode != SoakMode.Menus && _random.Next(2) == 0;
+        // In a level, the share of presses given by the level's skill are the ones the order asks
+        // for, so orders get delivered, tips land, coins are earned and levels won; the rest are wild.
+        var skilled = InLevel && _mode != SoakMode.Menus && _random.NextDouble() < _skill;
         for (var i = 0; i < hits.Length; i++)
         {
             var b = hits[i].Button;
@@ -360,14 +399,16 @@ internal sealed class SoakSession
             {
                 continue;
             }
+            // Something a player could press, whether or not this press would choose it.
+            _pressableSince = _time;
+            if (PlayingPerfectly && !LeadsOn(b))
+            {
+                continue;
+            }
             var w = IsCounterItem(b) ? counterWeight : 1;
             _candidates.Add(i);
             _weights.Add(w);
             total += w;
-        }
-        if (total > 0)
-        {
-            _pressableSince = _time;
         }
         Vector2 point;
         if (skilled && RightTapFor(hits) is { } right)
@@ -395,6 +436,11 @@ internal sealed class SoakSession
         Host.Input.QueuePointerDown(point);
         _pointerUp = point;
         _presses++;
+        if (_random.Next(7) == 0)
+        {
+            _repeatPoint = point;
+            _repeatAt = _time + ((2 + _random.Next(4)) * Frame);
+        }
     }
 
     // Where to press for the next item of the current order, when an order is being built.
@@ -464,6 +510,24 @@ internal sealed class SoakSession
             }
         }
         return text.ToString();
+    }
+
+    // What a player intent on the level presses besides the order: tips, and pop-ups that start
+    // or continue play (not pause, not the way out).
+    private static bool LeadsOn(Button b)
+    {
+        for (var o = b.Owner; o != null; o = o.Parent)
+        {
+            if (o.Name is "HeaderHolder" or "PopUpPause" or "PowerUpsHolder" or "IngredientsHolder" or "SideFoodsHolder")
+            {
+                return false;
+            }
+            if (o.Name is "Tips" or "TipsTutorialHolder" or "PopUps")
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private static bool IsCounterItem(Button b)
