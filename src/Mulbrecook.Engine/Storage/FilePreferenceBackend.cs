@@ -212,6 +212,12 @@ public sealed class FilePreferenceBackend : IPreferenceBackend
         values = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
         bytes = null;
         reason = null;
+        if (Directory.Exists(path))
+        {
+            // A folder in the file's place would make every save fail: it is set aside like a bad file.
+            reason = "it is a folder, not a file";
+            return false;
+        }
         if (!File.Exists(path))
         {
             return false;
@@ -246,11 +252,18 @@ public sealed class FilePreferenceBackend : IPreferenceBackend
         var aside = path + ".unreadable-" + stamp;
         try
         {
-            if (File.Exists(aside))
+            if (File.Exists(aside) || Directory.Exists(aside))
             {
                 aside += "-" + Guid.NewGuid().ToString("N")[..6];
             }
-            File.Move(path, aside, overwrite: false);
+            if (Directory.Exists(path))
+            {
+                Directory.Move(path, aside);
+            }
+            else
+            {
+                File.Move(path, aside, overwrite: false);
+            }
             return aside;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

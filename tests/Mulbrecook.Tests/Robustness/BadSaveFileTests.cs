@@ -97,6 +97,31 @@ public sealed class BadSaveFileTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void A_folder_in_the_place_of_the_save_is_set_aside_and_the_game_saves_again()
+    {
+        using var folder = new TempDataFolder();
+        Save.Into(folder);
+        var main = folder.File(FilePreferenceBackend.FileName);
+        File.Delete(main);
+        Directory.CreateDirectory(main);
+        File.WriteAllText(Path.Combine(main, "note.txt"), "not a save");
+
+        using (var boot = Tally(new GameBoot(folder.Path)))
+        {
+            Assert.Null(StartProblem(boot));
+            Assert.Null(SavedGame.ProgressProblem(GlobalVariables.Instance));
+            Assert.Null(OneLineProblem(boot.PreferenceLines, "restored from backup"));
+            boot.Host.Prefs.SetInt("coins", SavedGame.Coins + 1);
+            Assert.True(boot.Host.Prefs.Flush(), "the game could not save");
+        }
+        var aside = Assert.Single(Directory.GetDirectories(folder.Path));
+        Assert.Contains(".unreadable-", aside, StringComparison.Ordinal);
+        var saved = FilePreferenceBackend.Deserialize(File.ReadAllBytes(main), out _);
+        Assert.Equal(SavedGame.Coins + 1, saved!["coins"].IntValue);
+        Report();
+    }
+
+    [Fact]
     public void A_wallet_saved_as_a_number_in_text_is_read_as_that_number()
     {
         using var boot = BootWith(values => values["coins"] = PreferenceValue.Of("1234"));
