@@ -74,7 +74,7 @@ public sealed class GameKillTests(ITestOutputHelper output)
             var coins = (first + i).ToString(CultureInfo.InvariantCulture);
             text.Append("set GlobalVariables.coins ").Append(coins).Append('\n');
             text.Append("set pref coins ").Append(coins).Append('\n');
-            text.Append("wait 0.02\n");
+            text.Append("wait 0.1\n");
         }
         return text.ToString();
     }
