@@ -31,6 +31,9 @@ public sealed class GameHost : IDisposable
     private readonly DrawList _drawList = new();
     private readonly Scene.Scene?[] _sceneArray = new Scene.Scene?[2];
     private Button? _pressed;
+    private bool _drawListStale = true;
+    private Button? _hovered;
+    private bool _hoverCleared;
     private bool _quitDone;
     private double _clockCarry;
 
@@ -100,8 +103,21 @@ public sealed class GameHost : IDisposable
     /// <summary>True once the quit notices have run.</summary>
     public bool HasQuit => _quitDone;
 
-    /// <summary>The draw list of the last frame.</summary>
-    public DrawList DrawList => _drawList;
+    /// <summary>
+    /// The draw list: as drawn in the last frame, or, after a frame with nothing to draw (headless),
+    /// built from the scene as it stands when first read.
+    /// </summary>
+    public DrawList DrawList
+    {
+        get
+        {
+            if (_drawListStale)
+            {
+                RebuildDrawList();
+            }
+            return _drawList;
+        }
+    }
 
     internal Lifecycle Lifecycle { get; }
 
@@ -130,17 +146,23 @@ public sealed class GameHost : IDisposable
             manual.Advance(TimeSpan.FromTicks(ticks));
         }
         Input.BeginFrame();
-        _drawList.Build(LoadedScenes());
-        ProcessInput();
+        // Clicks, keys and hovering are found on the draw list; with nothing to find (no event,
+        // no pointer, hover already cleared: every headless frame) neither is needed.
+        if (Input.HasQueuedEvents || Input.Pointer != null || !_hoverCleared)
+        {
+            RebuildDrawList();
+            ProcessInput();
+        }
         Lifecycle.RunStarts();
         Lifecycle.RunUpdates();
         Routines.RunFrameAndTimeWaits();
         Lifecycle.AdvanceAnimators(Time.DeltaTime);
         Audio.Update(Time.UnscaledDeltaTime);
         Scenes.AdvanceBackgroundLoad();
-        _drawList.Build(LoadedScenes());
+        _drawListStale = true;
         if (render != null)
         {
+            RebuildDrawList();
             try
             {
                 render();
@@ -338,6 +360,12 @@ public sealed class GameHost : IDisposable
         return !anchored || current == null;
     }
 
+    private void RebuildDrawList()
+    {
+        _drawList.Build(LoadedScenes());
+        _drawListStale = false;
+    }
+
     private void ProcessInput()
     {
         while (Input.TryDequeue(out var e))
@@ -364,7 +392,7 @@ public sealed class GameHost : IDisposable
                         if (pressed != null && ReferenceEquals(under, pressed))
                         {
                             ClickButton(pressed);
-                            _drawList.Build(LoadedScenes());
+                            RebuildDrawList();
                         }
                         break;
                     }
@@ -389,6 +417,13 @@ public sealed class GameHost : IDisposable
     private void UpdateHover()
     {
         var under = Input.Pointer is { } p ? ButtonUnder(p) : null;
+        // The button hovered last may have been hidden since, out of the list below.
+        if (_hovered != null && !ReferenceEquals(_hovered, under))
+        {
+            _hovered.IsHovered = false;
+        }
+        _hovered = under;
+        _hoverCleared = under == null;
         foreach (ref readonly var h in _drawList.Hits)
         {
             if (h.Button != null)
@@ -418,7 +453,7 @@ public sealed class GameHost : IDisposable
         if (top != null && top.CanBeClicked)
         {
             ClickButton(top);
-            _drawList.Build(LoadedScenes());
+            RebuildDrawList();
         }
     }
 

@@ -60,6 +60,8 @@ public sealed class InputState
         WheelThisFrame = 0;
     }
 
+    internal bool HasQueuedEvents => _queue.Count > 0;
+
     internal bool TryDequeue(out InputEvent e) => _queue.TryDequeue(out e);
 
     internal void Apply(in InputEvent e)

@@ -38,6 +38,7 @@ public sealed class PlayingBot
     private double _playSince = double.MaxValue;
     private int _orders;
     private int _tips;
+    private LevelGenerator? _level;
 
     /// <summary>A bot playing in a session with a profile.</summary>
     public PlayingBot(BotSession session, BotProfile profile)
@@ -87,16 +88,21 @@ public sealed class PlayingBot
     {
         var host = _session.Host;
         var now = _session.Now;
-        foreach (var path in StartButtons)
+        // While a campaign or time-attack level is live none of these pop-ups shows; looking for
+        // them, each a walk of the whole scene, was most of a headless level's time.
+        if (mode == 0 || !LevelGenerator.gameActive)
         {
-            if (host.Find(path)?.GetComponent<Button>() is { } b && b.CanBeClicked && now >= _nextTap)
+            foreach (var path in StartButtons)
             {
-                host.ClickButton(b);
-                _nextTap = now + _profile.TapInterval;
-                return;
+                if (host.Find(path)?.GetComponent<Button>() is { } b && b.CanBeClicked && now >= _nextTap)
+                {
+                    host.ClickButton(b);
+                    _nextTap = now + _profile.TapInterval;
+                    return;
+                }
             }
         }
-        var level = host.Find("LevelGenerator")?.GetComponent<LevelGenerator>();
+        var level = Level(host);
         if (level == null)
         {
             return;
@@ -140,6 +146,16 @@ public sealed class PlayingBot
                 _orderWasComplete = true;
             }
         }
+    }
+
+    // The level controller, looked up again only when its scene has gone.
+    private LevelGenerator? Level(Engine.Hosting.GameHost host)
+    {
+        if (_level == null || _level.Owner.Destroyed || !_level.Owner.IsLive)
+        {
+            _level = host.Find("LevelGenerator")?.GetComponent<LevelGenerator>();
+        }
+        return _level;
     }
 
     // A new order on the ticket starts the reading time.
@@ -273,6 +289,11 @@ public sealed class PlayingBot
         if (mode == 0)
         {
             return host.Find("ChampionshipLeaderBoard/Board/ButtonsHolder") != null;
+        }
+        if (LevelGenerator.gameActive)
+        {
+            // The result menus open only once the clock has stopped play.
+            return false;
         }
         if (host.Find("WinMenu") != null)
         {
