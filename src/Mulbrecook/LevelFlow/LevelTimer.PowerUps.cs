@@ -124,6 +124,13 @@ public sealed partial class LevelTimer
         {
             yield return Wait.NextFrame;
         }
+        if (!LevelGenerator.timeFreezeActive)
+        {
+            // The player left the level during the freeze (leaving clears the flag): play must not
+            // come back to life behind the loading curtain and run on into the next scene.
+            timeFrezzeActive = false;
+            yield break;
+        }
 
         Sound.Resume_TimeCountDown();
         host.Live("ClockHolder").Animator().Speed = 1;

@@ -54,6 +54,8 @@ internal sealed class SoakInvariants
         WalletSaved,
         SavedRecord,
         ProgressKept,
+        RewardDay,
+        Cooldown,
         LiveRecord,
         OneCustomerCountdown,
         OneLevelCountdown,
@@ -108,6 +110,11 @@ internal sealed class SoakInvariants
             failure ??= $"GlobalVariables.coins is {coins}, below 0";
         }
         failure ??= CheckSaves();
+        var cooldown = LevelFlow.Timer.counterTime;
+        if (Newly(Invariant.Cooldown, !(cooldown >= 0f && cooldown <= LevelFlow.ChampionshipCooldown.FullSeconds)))
+        {
+            failure ??= $"the championship cooldown reads {cooldown} s, outside 0 to {LevelFlow.ChampionshipCooldown.FullSeconds}";
+        }
         failure ??= CheckClocks();
         var live = host.CountLiveObjects();
         if (Newly(Invariant.BoundedScene, live >= MaxLiveObjects))
@@ -131,6 +138,14 @@ internal sealed class SoakInvariants
                 if (Newly(Invariant.WalletSaved, mismatch))
                 {
                     failure ??= $"after save {flushes} the saved \"coins\" is {saved} but GlobalVariables.coins is {coins}";
+                }
+            }
+            if (_saves.Saved.TryGetValue("LevelReward", out var day))
+            {
+                var outside = day.Kind != PreferenceKind.Int || day.IntValue is < 0 or > 6;
+                if (Newly(Invariant.RewardDay, outside))
+                {
+                    failure ??= $"the saved reward day \"LevelReward\" is {day}, not 0 to 6";
                 }
             }
             if (_saves.Saved.TryGetValue("AllLevels", out var record) && !ReferenceEquals(record.TextValue, _savedRecordSeen))

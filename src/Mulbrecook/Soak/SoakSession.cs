@@ -68,6 +68,7 @@ internal sealed class SoakSession
     private double _sceneSince;
     private LevelGenerator? _generator;
     private double _skill = 0.5;
+    private bool _wasActive;
     private double _pressableSince;
     private bool _deadEndReported;
     private long _sceneFirstLine;
@@ -155,6 +156,12 @@ internal sealed class SoakSession
         if (_checks!.Check() is { } failure)
         {
             Report(failure, Host);
+        }
+        if (LevelGenerator.gameActive != _wasActive)
+        {
+            // Play starting and stopping is the thread most faults hang on; the log shows where.
+            _wasActive = LevelGenerator.gameActive;
+            Host.Log.Write((_wasActive ? "soak: play is live" : "soak: play stopped") + $" (frame {Host.Time.FrameCount}{LiveRoutines()})");
         }
         Steer();
         if (Host.QuitRequested)
@@ -486,6 +493,21 @@ internal sealed class SoakSession
         }
         var local = hit.RectMin + (hit.RectSize * new Vector2(0.2f + (_random.NextSingle() * 0.6f), 0.2f + (_random.NextSingle() * 0.6f)));
         return Vector2.Transform(local, toCanvas);
+    }
+
+    // The level routines that set play going, and how many of each run now.
+    private string LiveRoutines()
+    {
+        var text = string.Empty;
+        if (Host.FindComponent<LevelGenerator>() is { } g)
+        {
+            text += $", StartGameRoutine {Host.Routines.CountByName(g, "StartGameRoutine")}";
+        }
+        if (Host.FindComponent<LevelFlow.LevelTimer>() is { } t)
+        {
+            text += $", FreezeTime {Host.Routines.CountByName(t, "FreezeTime")}";
+        }
+        return text;
     }
 
     // What a scene that held the game looked like: the state of play and the buttons that could be pressed.

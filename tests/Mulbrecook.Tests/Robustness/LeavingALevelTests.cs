@@ -116,6 +116,25 @@ public sealed class LeavingALevelTests : IDisposable
         Assert.Equal(0, LevelGenerator.numberOfTips);
     }
 
+    [Fact]
+    public void Leaving_during_a_time_freeze_does_not_set_play_going_when_the_freeze_ends()
+    {
+        OpenLevelAndPlay();
+        _game.Headless.Run(2f);
+        Mulbrecook.State.GlobalVariables.coins = 5000;
+        _game.Host.Require("LevelTimer").RequireComponent<LevelTimer>().TimeFreeze();
+        // The freeze ends while the loading curtain is still closing over the level.
+        _game.Headless.Run(4.7f);
+        Assert.True(LevelGenerator.timeFreezeActive, "the freeze did not start");
+
+        _game.Host.Require("LevelGenerator").RequireComponent<LevelGenerator>().StartLoadingSceneFromGameplay("restart");
+        Assert.True(_game.Headless.RunUntil(() => _game.Host.Scenes.ActiveSceneName == "GamePlay" && LevelGenerator.gameStarted is false && _game.Host.Time.Time > 11, 12));
+
+        Assert.True(WaitUntilPressable(PlayButton), "the level played again never showed its goal pop-up: it cannot be started");
+        Assert.False(LevelGenerator.gameActive);
+        Assert.Empty(_game.Errors);
+    }
+
     // Taps the items the current order asks for, in order, as a quick player would.
     private bool DeliverTheOrder()
     {
