@@ -280,7 +280,12 @@ internal sealed class SoakSession
             _sceneSince = _time;
             _stuck++;
             Host.Log.Write($"soak: {Host.Scenes.ActiveSceneName} held the game for {StuckSeconds} s; leaving it. {DescribeScene()}");
-            if (_mode == SoakMode.Menus)
+            if (Host.FindComponent<LevelGenerator>() is { } level)
+            {
+                // Out of a level the way a player gets out: home, through the game's own leaving.
+                level.StartLoadingSceneFromGameplay("home");
+            }
+            else if (_mode == SoakMode.Menus)
             {
                 Host.Scenes.LoadNow("MainScene");
             }
