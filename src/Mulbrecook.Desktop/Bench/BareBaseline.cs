@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using System.Text;
@@ -49,6 +48,23 @@ public sealed unsafe class BareBaseline : IDisposable
         }
     }
 
+    /// <summary>Times the texture changes from one item to the next in drawing order: the least number of draw calls the frame needs.</summary>
+    public int TextureChanges
+    {
+        get
+        {
+            var changes = 0;
+            var last = uint.MaxValue;
+            foreach (var item in _items)
+            {
+                var texture = item.Text != null ? _fonts[(int)item.Style].Texture.Id : item.Texture;
+                changes += texture != last ? 1 : 0;
+                last = texture;
+            }
+            return changes;
+        }
+    }
+
     /// <summary>Draws one frame.</summary>
     public void DrawFrame()
     {
@@ -77,26 +93,6 @@ public sealed unsafe class BareBaseline : IDisposable
         }
         Raylib.EndBlendMode();
         Raylib.EndDrawing();
-    }
-
-    /// <summary>Draws <see cref="FrameBench.WarmUpFrames"/> frames, then measures <paramref name="frames"/> more.</summary>
-    public BenchResult Run(int frames)
-    {
-        for (var i = 0; i < FrameBench.WarmUpFrames; i++)
-        {
-            DrawFrame();
-        }
-        var times = new double[frames];
-        var bytes = new long[frames];
-        for (var i = 0; i < frames; i++)
-        {
-            var allocated = GC.GetAllocatedBytesForCurrentThread();
-            var started = Stopwatch.GetTimestamp();
-            DrawFrame();
-            times[i] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
-            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - allocated;
-        }
-        return FrameBench.Summarise(times, bytes);
     }
 
     /// <inheritdoc/>

@@ -312,7 +312,7 @@ public sealed class DesktopRun
         }
         if (_options.BaselineFrames > 0)
         {
-            return RunBareBaseline(window, result);
+            return RunBareBaseline(window);
         }
         return ExitCodes.Done;
     }
@@ -337,7 +337,7 @@ public sealed class DesktopRun
         return true;
     }
 
-    private int RunBareBaseline(GameWindow? window, BenchResult engine)
+    private int RunBareBaseline(GameWindow? window)
     {
         if (window == null)
         {
@@ -346,10 +346,15 @@ public sealed class DesktopRun
         }
         var census = window.CaptureCensus();
         using var bare = new BareBaseline(census);
-        var result = bare.Run(_options.BaselineFrames);
-        _out.WriteLine($"baseline: {result.Frames} frames of the same frame drawn with bare Raylib calls: {census.Describe()}");
-        _out.WriteLine(result.Describe());
-        _out.WriteLine(FormattableString.Invariant($"engine cost: median {engine.MedianMs / result.MedianMs:0.00} x the bare baseline, 99th percentile {engine.P99Ms / result.P99Ms:0.00} x"));
+        if (InterleavedComparison.Run(window, bare, _options.BaselineFrames) is not var (mine, theirs))
+        {
+            _err.WriteLine("mulbrecook: the window was closed before the baseline was done");
+            return ExitCodes.BadUsage;
+        }
+        _out.WriteLine($"baseline: {theirs.Frames} frames of the same frame drawn with bare Raylib calls: {census.Describe()}, {bare.TextureChanges} texture changes");
+        _out.WriteLine(theirs.Describe());
+        _out.WriteLine(FormattableString.Invariant($"engine, in blocks of {InterleavedComparison.BlockFrames} frames between the baseline's: median {mine.MedianMs:0.000} ms, 99th percentile {mine.P99Ms:0.000} ms, most allocated {mine.MaxBytes} B"));
+        _out.WriteLine(FormattableString.Invariant($"engine cost: median {mine.MedianMs / theirs.MedianMs:0.00} x the bare baseline, 99th percentile {mine.P99Ms / theirs.P99Ms:0.00} x"));
         return ExitCodes.Done;
     }
 }
