@@ -210,19 +210,22 @@ public sealed partial class LevelGenerator
     }
 
     // The tip of a customer type as the customer catalog gives it. A short or damaged catalog has
-    // no record for some types: they leave an empty tip (said once per level) rather than break
-    // the delivery half way.
+    // no record (or a tip below nothing) for some types: they leave an empty tip (said once per
+    // level) rather than break the delivery half way or take coins away.
     private int TipOf(int type)
     {
         var types = CharacterParser.ListOfCharacters;
-        if (type >= 0 && type < types.Count)
+        if (type >= 0 && type < types.Count && types[type].maxTip >= 0)
         {
             return types[type].maxTip;
         }
         if (!tipWithoutRecordLogged)
         {
+            // A tip below nothing would take coins from the player with every tip collected.
             tipWithoutRecordLogged = true;
-            Game.Log.Error($"The customer catalog '{CharacterParser.ResourcePath}' holds {types.Count} customer types and no record for type {type}; its customers leave no tip");
+            Game.Log.Error(type >= 0 && type < types.Count
+                ? $"The customer catalog '{CharacterParser.ResourcePath}' gives customer type {type} a tip of {types[type].maxTip}; its customers leave no tip"
+                : $"The customer catalog '{CharacterParser.ResourcePath}' holds {types.Count} customer types and no record for type {type}; its customers leave no tip");
         }
         return 0;
     }

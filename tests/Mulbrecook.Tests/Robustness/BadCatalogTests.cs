@@ -119,6 +119,28 @@ public sealed class BadCatalogTests
         Assert.All(game.Errors, e => Assert.DoesNotContain("Exception", e, StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_negative_tip_in_the_customer_catalog_never_takes_coins_from_the_player()
+    {
+        using var game = new BotSession();
+        var table = XDocument.Parse(Shipped(CharactersPath));
+        foreach (var tip in table.Root!.Elements("character").Elements("maxtip"))
+        {
+            tip.Value = "-500";
+        }
+        game.Host.Resources.Override(CharactersPath, table.ToString());
+        Mulbrecook.State.GlobalVariables.coins = 0;
+        game.Open("campaign", 1, 40);
+
+        var run = new PlayingBot(game, BotProfile.Fast).PlayToResult(1, 1, 40);
+
+        Assert.True(run.Finished, "the level did not reach its result");
+        Assert.True(run.TipsCollected > 0, "no tip was collected");
+        Assert.True(Mulbrecook.State.GlobalVariables.coins >= 0, $"the wallet went down to {Mulbrecook.State.GlobalVariables.coins}");
+        Assert.True(game.Host.Prefs.GetInt("coins") >= 0, "a negative wallet was saved");
+        Assert.Contains("a tip of -500", Assert.Single(game.Errors), StringComparison.Ordinal);
+    }
+
     private static string Shipped(string path)
     {
         using var stream = typeof(MulbrecookGame).Assembly.GetManifestResourceStream(path) ?? throw new InvalidOperationException(path);
