@@ -39,7 +39,7 @@ public sealed class JourneyScriptTests
     public void The_folder_holds_the_journeys_a_new_player_takes_and_none_of_them_needs_a_window()
     {
         var journeys = JourneyCatalog.Journeys();
-        foreach (var name in new[] { "first-play", "later-level", "menus" })
+        foreach (var name in new[] { "first-play", "later-level", "menus", "daily" })
         {
             Assert.Contains(name, journeys.Keys);
         }

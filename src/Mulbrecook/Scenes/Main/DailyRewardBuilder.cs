@@ -19,6 +19,7 @@ internal static class DailyRewardBuilder
 {
     private const float Width = 1500f;
     private const float Height = 900f;
+    private const string HomeCoinsPath = "Menus/MainMenu/AnimationHolder/CoinHomeHolder/CoinHomeText";
 
     public static void Build(SceneObject popUps, MenuManager manager)
     {
@@ -48,6 +49,7 @@ internal static class DailyRewardBuilder
         // The calendar leaves once the coins have counted up.
         collect.OnClick(() =>
         {
+            ShowWalletOnMainMenu(manager);
             if (!rewards.IsInvoking(nameof(DailyRewards.HideAfterSixtDay)))
             {
                 rewards.Invoke(nameof(DailyRewards.HideAfterSixtDay), 1.4f);
@@ -66,6 +68,16 @@ internal static class DailyRewardBuilder
         sixthButton.Owner.SetActive(false);
 
         holder.SetActive(false);
+    }
+
+    // The gift is in the wallet from the tap on; the main menu behind the calendar shows it at
+    // once, or it would read the old amount until the next menu start.
+    private static void ShowWalletOnMainMenu(MenuManager manager)
+    {
+        if (manager.Owner.Find(HomeCoinsPath)?.GetComponent<Label>() is { } label)
+        {
+            label.Text = State.GlobalVariables.coins.ToString(CultureInfo.InvariantCulture);
+        }
     }
 
     private static SceneObject DayCell(SceneObject days, int day, float x, bool big)
