@@ -64,15 +64,27 @@ public sealed partial class LevelGenerator
         switch (GlobalVariables.numberOfWorldSelected)
         {
             case 1:
-                SetUnlockMessage(record.levelUnlockedTitleWorld1, record.levelUnlockedMessageWorld1, UnlockedSpritesWorld1[item - 1]);
+                SetUnlockMessage(record.levelUnlockedTitleWorld1, record.levelUnlockedMessageWorld1, UnlockPicture(UnlockedSpritesWorld1, item));
                 break;
             case 2:
-                SetUnlockMessage(record.levelUnlockedTitleWorld2, record.levelUnlockedMessageWorld2, UnlockedSpritesWorld2[item - 1]);
+                SetUnlockMessage(record.levelUnlockedTitleWorld2, record.levelUnlockedMessageWorld2, UnlockPicture(UnlockedSpritesWorld2, item));
                 break;
             case 0:
-                SetUnlockMessage(record.levelUnlockedTitleWorld3, record.levelUnlockedMessageWorld3, UnlockedSpritesWorld3[item - 1]);
+                SetUnlockMessage(record.levelUnlockedTitleWorld3, record.levelUnlockedMessageWorld3, UnlockPicture(UnlockedSpritesWorld3, item));
                 break;
         }
+    }
+
+    // The unlock picture of item n (1-based); a catalog naming an item the world has no picture
+    // for (a damaged level table) shows the pop-up without one, said in one line.
+    private Sprite? UnlockPicture(Sprite[] pictures, int item)
+    {
+        if (item >= 1 && item <= pictures.Length)
+        {
+            return pictures[item - 1];
+        }
+        Game.Log.Error($"The level catalog '{LevelsParser.ResourcePath}' unlocks item {item} at level {GlobalVariables.currentLevel}, but world code {GlobalVariables.numberOfWorldSelected} has {pictures.Length} unlock pictures; the pop-up shows none");
+        return null;
     }
 
     /// <summary>Fills the unlock pop-up (the unlock-fill notification).</summary>

@@ -119,6 +119,22 @@ public sealed class BadCatalogTests
         Assert.All(game.Errors, e => Assert.DoesNotContain("Exception", e, StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(99)]
+    [InlineData(-3)]
+    public void A_level_whose_unlocked_item_has_no_picture_still_starts(int item)
+    {
+        using var game = new BotSession();
+        game.Host.Resources.Override(LevelsPath, Spoil(Shipped(LevelsPath), "level", 4, e => e.Element("unlockedItem")!.Value = item.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        game.Open("campaign", 1, 5);
+
+        var run = new PlayingBot(game, BotProfile.Good).PlayToResult(1, 1, 5);
+
+        Assert.True(run.Finished, "the level did not reach its result");
+        Assert.True(game.Errors.Count <= 1, string.Join(Environment.NewLine, game.Errors));
+        Assert.All(game.Errors, e => Assert.DoesNotContain("Exception", e, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_negative_tip_in_the_customer_catalog_never_takes_coins_from_the_player()
     {
