@@ -37,6 +37,9 @@ public sealed class Renderer : IDisposable
     private ClipRect _clip;
     private Button? _pressedButton;
     private Matrix3x2 _pressedTransform;
+    private int _lastItemCount = -1;
+    private int _lastPaintCount = -1;
+    private Vector2 _lastCanvasPixels;
 
     /// <summary>Creates the renderer (a window must be open).</summary>
     public Renderer(DebugLog log)
@@ -72,6 +75,7 @@ public sealed class Renderer : IDisposable
         _clip = ClipRect.None;
         BeginScissor(ClipRect.None);
         var items = list.Items;
+        PaintNewSprites(items);
         for (var i = 0; i < items.Length; i++)
         {
             ref readonly var item = ref items[i];
@@ -140,31 +144,12 @@ public sealed class Renderer : IDisposable
 
     private int DrawImage(in DrawItem item)
     {
+        if (!Place(in item, out var m, out var min, out var size, out var color, out var state))
+        {
+            return 0;
+        }
         var image = item.Image!;
-        var size = item.RectSize;
-        if (size.X <= 0 || size.Y <= 0 || image.FillMethod != FillMethod.None && image.FillAmount <= 0)
-        {
-            return 0;
-        }
-        var color = item.Color;
-        var state = ButtonVisualState.Normal;
-        var own = item.Button != null && ReferenceEquals(item.Button.Owner, item.Owner);
-        if (own)
-        {
-            state = ButtonLook.StateOf(item.Button!);
-            color = ButtonLook.Tint(color, state);
-        }
-        if (color.A <= 0.002f)
-        {
-            return 0;
-        }
-        var m = ScreenMatrix(in item);
-        var min = item.RectMin;
         var sprite = image.Sprite;
-        if (image.PreserveAspect && sprite is { Width: > 0, Height: > 0 })
-        {
-            (min, size) = FitAspect(min, size, sprite.Width / sprite.Height);
-        }
         var texture = sprite == null ? _white : SpriteTexture(sprite, size, m);
         DrawFilled(image, texture, m, min, size, color);
         if (state != ButtonVisualState.Hovered)
@@ -178,6 +163,77 @@ public sealed class Renderer : IDisposable
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         _quads.Break();
         return 2;
+    }
+
+    // Where and how an image is drawn this frame; false when it is not drawn at all.
+    private bool Place(in DrawItem item, out Matrix3x2 m, out Vector2 min, out Vector2 size, out EngineColor color, out ButtonVisualState state)
+    {
+        var image = item.Image!;
+        size = item.RectSize;
+        min = item.RectMin;
+        color = item.Color;
+        state = ButtonVisualState.Normal;
+        m = default;
+        if (size.X <= 0 || size.Y <= 0 || image.FillMethod != FillMethod.None && image.FillAmount <= 0)
+        {
+            return false;
+        }
+        var own = item.Button != null && ReferenceEquals(item.Button.Owner, item.Owner);
+        if (own)
+        {
+            state = ButtonLook.StateOf(item.Button!);
+            color = ButtonLook.Tint(color, state);
+        }
+        if (color.A <= 0.002f)
+        {
+            return false;
+        }
+        m = ScreenMatrix(in item);
+        var sprite = image.Sprite;
+        if (image.PreserveAspect && sprite is { Width: > 0, Height: > 0 })
+        {
+            (min, size) = FitAspect(min, size, sprite.Width / sprite.Height);
+        }
+        return true;
+    }
+
+    // A frame that shows new things (another scene, a pop-up, another window size) has the sprites
+    // not painted yet painted side by side before it is drawn, rather than one after another as the
+    // drawing comes to them. A steady frame skips this look-ahead.
+    private void PaintNewSprites(ReadOnlySpan<DrawItem> items)
+    {
+        if (items.Length == _lastItemCount && _sprites.PaintCount == _lastPaintCount && _screen.CanvasPixels == _lastCanvasPixels)
+        {
+            return;
+        }
+        _lastItemCount = items.Length;
+        _lastCanvasPixels = _screen.CanvasPixels;
+        for (var i = 0; i < items.Length; i++)
+        {
+            ref readonly var item = ref items[i];
+            if (item.Kind == DrawKind.Image && item.Image!.Sprite is { } sprite && Place(in item, out var m, out _, out var size, out _, out _))
+            {
+                var (sx, sy) = (new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
+                _sprites.Want(sprite, size.X, size.Y, PixelSizing.Side(size.X, sx), PixelSizing.Side(size.Y, sy));
+            }
+            else if (item.Kind == DrawKind.Particles && item.Emitter!.Sprite is { Width: > 0, Height: > 0 } dot)
+            {
+                var (w, h, pw, ph) = ParticleTextureSize(in item, dot);
+                _sprites.Want(dot, w, h, pw, ph);
+            }
+        }
+        _sprites.PaintWanted();
+        _lastPaintCount = _sprites.PaintCount;
+    }
+
+    private (float Width, float Height, int PixelWidth, int PixelHeight) ParticleTextureSize(in DrawItem item, Sprite sprite)
+    {
+        var emitter = item.Emitter!;
+        var m = ScreenMatrix(in item);
+        var density = MathF.Max(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
+        var largest = MathF.Max(emitter.StartSize, emitter.EndSize) * emitter.SizeScale;
+        var ppu = largest / sprite.Width * density;
+        return (sprite.Width, sprite.Height, PixelSizing.Side(sprite.Width, ppu), PixelSizing.Side(sprite.Height, ppu));
     }
 
     private void DrawFilled(Image image, uint texture, Matrix3x2 m, Vector2 min, Vector2 size, EngineColor color)
@@ -318,16 +374,14 @@ public sealed class Renderer : IDisposable
     {
         var emitter = item.Emitter!;
         var m = ScreenMatrix(in item);
-        var density = MathF.Max(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
         var sprite = emitter.Sprite;
-        var largest = MathF.Max(emitter.StartSize, emitter.EndSize) * emitter.SizeScale;
         uint texture;
         var aspect = 1f;
         if (sprite is { Width: > 0, Height: > 0 })
         {
             aspect = sprite.Height / sprite.Width;
-            var ppu = largest / sprite.Width * density;
-            texture = _sprites.Get(sprite, sprite.Width, sprite.Height, PixelSizing.Side(sprite.Width, ppu), PixelSizing.Side(sprite.Height, ppu)).Id;
+            var (w, h, pw, ph) = ParticleTextureSize(in item, sprite);
+            texture = _sprites.Get(sprite, w, h, pw, ph).Id;
         }
         else
         {

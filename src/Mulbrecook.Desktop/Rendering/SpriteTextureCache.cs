@@ -21,6 +21,8 @@ public sealed class SpriteTextureCache : IDisposable
     private readonly Dictionary<Key, Entry> _entries = [];
     private readonly Dictionary<Sprite, List<Entry>> _bySprite = new(ReferenceEqualityComparer.Instance);
     private readonly List<Key> _sweep = [];
+    private readonly List<Wanted> _wanted = [];
+    private readonly HashSet<Key> _wantedKeys = [];
     private readonly DebugLog? _log;
     private long _frame;
     private double _paintedMsThisFrame;
@@ -63,14 +65,47 @@ public sealed class SpriteTextureCache : IDisposable
             return stand.Texture;
         }
         entry = Paint(key, sprite, boxWidth, boxHeight);
-        _entries[key] = entry;
-        if (!_bySprite.TryGetValue(sprite, out var list))
-        {
-            list = [];
-            _bySprite[sprite] = list;
-        }
-        list.Add(entry);
+        Add(entry);
         return entry.Texture;
+    }
+
+    /// <summary>Notes a sprite the coming drawing shows; the ones without a texture yet are painted together by <see cref="PaintWanted"/>.</summary>
+    public void Want(Sprite sprite, float boxWidth, float boxHeight, int pixelWidth, int pixelHeight)
+    {
+        var key = new Key(sprite, (int)MathF.Round(boxWidth), (int)MathF.Round(boxHeight), pixelWidth, pixelHeight);
+        if (!_entries.ContainsKey(key) && _wantedKeys.Add(key))
+        {
+            _wanted.Add(new Wanted(key, boxWidth, boxHeight));
+        }
+    }
+
+    /// <summary>
+    /// Paints the wanted sprites side by side on worker threads (painters draw into bitmaps of their
+    /// own), then makes their textures here, on the window's thread. A lone sprite is left to
+    /// <see cref="Get"/>, which paints it as before.
+    /// </summary>
+    public void PaintWanted()
+    {
+        if (_wanted.Count >= 2)
+        {
+            var started = System.Diagnostics.Stopwatch.GetTimestamp();
+            var wanted = _wanted;
+            var log = _log;
+            var bitmaps = new SkiaSharp.SKBitmap[wanted.Count];
+            Parallel.For(0, wanted.Count, i =>
+            {
+                var w = wanted[i];
+                bitmaps[i] = SpriteRasterizer.Paint(w.Key.Sprite, MathF.Max(w.BoxWidth, 0.01f), MathF.Max(w.BoxHeight, 0.01f), w.Key.PixelWidth, w.Key.PixelHeight, log);
+            });
+            for (var i = 0; i < bitmaps.Length; i++)
+            {
+                using var bitmap = bitmaps[i];
+                Add(Made(wanted[i].Key, Upload(bitmap)));
+            }
+            _paintedMsThisFrame += System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        }
+        _wanted.Clear();
+        _wantedKeys.Clear();
     }
 
     /// <summary>Unloads every texture.</summary>
@@ -94,10 +129,26 @@ public sealed class SpriteTextureCache : IDisposable
         using var bitmap = SpriteRasterizer.Paint(sprite, MathF.Max(boxWidth, 0.01f), MathF.Max(boxHeight, 0.01f), key.PixelWidth, key.PixelHeight, _log);
         var texture = Upload(bitmap);
         _paintedMsThisFrame += System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        return Made(key, texture);
+    }
+
+    private Entry Made(Key key, Texture2D texture)
+    {
         PaintCount++;
         var bytes = (long)key.PixelWidth * key.PixelHeight * 4;
         Bytes += bytes;
         return new Entry(key, texture, bytes) { LastFrame = _frame };
+    }
+
+    private void Add(Entry entry)
+    {
+        _entries[entry.Key] = entry;
+        if (!_bySprite.TryGetValue(entry.Key.Sprite, out var list))
+        {
+            list = [];
+            _bySprite[entry.Key.Sprite] = list;
+        }
+        list.Add(entry);
     }
 
     /// <summary>A GPU texture from a premultiplied RGBA bitmap, filtered and clamped at the edges.</summary>
@@ -158,6 +209,8 @@ public sealed class SpriteTextureCache : IDisposable
     }
 
     private readonly record struct Key(Sprite Sprite, int BoxWidth, int BoxHeight, int PixelWidth, int PixelHeight);
+
+    private readonly record struct Wanted(Key Key, float BoxWidth, float BoxHeight);
 
     private sealed class Entry(Key key, Texture2D texture, long bytes)
     {
