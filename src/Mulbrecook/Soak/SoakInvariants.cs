@@ -22,8 +22,8 @@ internal sealed class SoakInvariants
     /// <summary>The name of the level clock's countdown routine.</summary>
     public const string LevelCountdown = "TimerDecrease";
 
-    /// <summary>More live objects than this means something keeps piling up.</summary>
-    public const int MaxLiveObjects = 5000;
+    /// <summary>More live objects than this means something keeps piling up (a busy scene has a few hundred).</summary>
+    public const int MaxLiveObjects = 2000;
 
     private const int MaxTips = 4;
 
@@ -62,6 +62,9 @@ internal sealed class SoakInvariants
         BoundedScene,
         Count,
     }
+
+    /// <summary>The most live objects seen in one frame.</summary>
+    public int MostLiveObjects { get; private set; }
 
     /// <summary>Names of clock routines this game does not have; a renamed routine would make its check pass for nothing.</summary>
     public static string? MissingRoutines()
@@ -117,6 +120,10 @@ internal sealed class SoakInvariants
         }
         failure ??= CheckClocks();
         var live = host.CountLiveObjects();
+        if (live > MostLiveObjects)
+        {
+            MostLiveObjects = live;
+        }
         if (Newly(Invariant.BoundedScene, live >= MaxLiveObjects))
         {
             failure ??= $"{live} live objects (bound {MaxLiveObjects})";

@@ -36,6 +36,9 @@ public sealed record SoakResult
     /// <summary>Times a scene held the game so long that the soak left it (a level that never ends, say).</summary>
     public required int Stuck { get; init; }
 
+    /// <summary>The most live objects seen in one frame.</summary>
+    public required int MostLiveObjects { get; init; }
+
     /// <summary>Wall-clock seconds the run took.</summary>
     public required double RealSeconds { get; init; }
 }

@@ -131,6 +131,7 @@ internal sealed class SoakSession
             LevelsOpened = _levelsOpened,
             Restarts = _restarts,
             Stuck = _stuck,
+            MostLiveObjects = _checks?.MostLiveObjects ?? 0,
             RealSeconds = (DateTime.UtcNow - started).TotalSeconds,
         };
     }

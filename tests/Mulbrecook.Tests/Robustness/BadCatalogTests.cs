@@ -135,6 +135,23 @@ public sealed class BadCatalogTests
         Assert.All(game.Errors, e => Assert.DoesNotContain("Exception", e, StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("0")]
+    [InlineData("-40")]
+    [InlineData("2147483647")]
+    public void A_level_with_an_odd_goal_plays_to_its_result(string goal)
+    {
+        using var game = new BotSession();
+        game.Host.Resources.Override(LevelsPath, Spoil(Shipped(LevelsPath), "level", 6, e => e.Element("goal")!.Value = goal));
+        game.Open("campaign", 1, 7);
+
+        var run = new PlayingBot(game, BotProfile.Good).PlayToResult(1, 1, 7);
+
+        Assert.True(run.Finished, "the level did not reach its result");
+        Assert.All(game.Errors, e => Assert.DoesNotContain("Exception", e, StringComparison.Ordinal));
+        Assert.InRange(run.Stars, 0, 3);
+    }
+
     [Fact]
     public void A_negative_tip_in_the_customer_catalog_never_takes_coins_from_the_player()
     {
