@@ -57,8 +57,14 @@ for i in "${!pids[@]}"; do
   # The game writes a few lines of its own to standard output; the soak's lines are what counts.
   grep -v -x -e "Failed to setUp Goals" "$out/$i.txt"
 done
-rm -rf "$out"
 
 echo "== figures"
-cat "$figures"/*.txt 2>/dev/null
+for f in "$figures"/*.txt; do
+  case "$f" in
+    */soak-short-*) ;; # the suite's own short soak; the long one's lines follow
+    *) [ -e "$f" ] && cat "$f" ;;
+  esac
+done
+grep -h -E "^soak [a-z-]+: " "$out"/*.txt
+rm -rf "$out"
 exit $status
