@@ -22,6 +22,8 @@ public sealed class DesktopLinkOpener : ILinkOpener
             Log.Write("link not opened: \"" + url + "\" is not a link");
             return false;
         }
+        // Every link the game opens leaves its trace, so a player's report (or a script) can tell it happened.
+        Log.Write("opening link " + url);
         try
         {
             var psi = new ProcessStartInfo(_opener) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };

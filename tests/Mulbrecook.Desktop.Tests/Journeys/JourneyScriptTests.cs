@@ -26,20 +26,36 @@ public sealed class JourneyScriptTests
     public void A_journey_plays_through_headless_with_every_expect_holding(string journey)
     {
         using var dir = new TempDir();
+        var data = dir.File("data");
+        var env = QuietLinkOpener(dir);
         foreach (var script in JourneyCatalog.Journeys()[journey])
         {
-            var args = new List<string> { "--headless", "--data-dir", dir.Path, "--script", script };
+            var args = new List<string> { "--headless", "--data-dir", data, "--script", script };
             args.AddRange(JourneyCatalog.FlagsOf(script));
-            var (exit, stdout, stderr) = DesktopProcess.Run(args, null, RunTimeoutSeconds);
+            var (exit, stdout, stderr) = DesktopProcess.Run(args, null, RunTimeoutSeconds, env);
             Assert.True(exit == 0, $"{Path.GetFileName(script)} exited {exit}:\n{stderr}\n{stdout}");
         }
+    }
+
+    // A journey that rates the game opens its store page: an opener that does nothing stands in
+    // for the desktop's, so the suite never starts a browser.
+    private static Dictionary<string, string> QuietLinkOpener(TempDir dir)
+    {
+        var bin = Directory.CreateDirectory(dir.File("bin")).FullName;
+        var opener = Path.Combine(bin, "xdg-open");
+        File.WriteAllText(opener, "#!/bin/sh\nexit 0\n");
+        if (!OperatingSystem.IsWindows())
+        {
+            File.SetUnixFileMode(opener, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+        return new Dictionary<string, string> { ["PATH"] = bin + ":" + Environment.GetEnvironmentVariable("PATH") };
     }
 
     [Fact]
     public void The_folder_holds_the_journeys_a_new_player_takes_and_none_of_them_needs_a_window()
     {
         var journeys = JourneyCatalog.Journeys();
-        foreach (var name in new[] { "first-play", "later-level", "menus", "daily" })
+        foreach (var name in new[] { "first-play", "later-level", "menus", "daily", "rating" })
         {
             Assert.Contains(name, journeys.Keys);
         }
