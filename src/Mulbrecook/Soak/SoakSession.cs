@@ -11,11 +11,12 @@ using Mulbrecook.Platform;
 namespace Mulbrecook.Soak;
 
 /// <summary>
-/// One mode's soak: a headless game over in-memory saves, stepped in 1/60 s frames as fast as the
-/// machine allows, with random presses on the buttons that can be pressed (mostly the counter's
-/// ingredients during a level), back keys, focus losses, minimising, window resizes and now and
-/// then a quit and a fresh start over the same saves. Every draw comes from one seed, so a
-/// failure can be played again. The invariants are checked after every frame.
+/// One mode's soak: a headless game over in-memory saves, stepped in 1/60 s frames (now and then a
+/// late one) as fast as the machine allows, with random presses on the buttons that can be pressed
+/// (mostly the counter's ingredients during a level, each level played wild, well or perfectly),
+/// double presses, back keys, focus losses, minimising with the clock moving meanwhile, window
+/// resizes and now and then a quit and a fresh start over the same saves. Every draw comes from one
+/// seed, so a failure can be played again. The invariants are checked after every frame.
 /// </summary>
 internal sealed class SoakSession
 {
@@ -111,8 +112,8 @@ internal sealed class SoakSession
         _nextPause = Next(75);
         _nextResize = Next(25);
         _nextRestart = Next(1200);
-        var frames = (long)Math.Round(hours * 3600 / Frame);
-        while (_frames < frames)
+        var seconds = hours * 3600;
+        while (_time < seconds - 1e-6)
         {
             StepFrame();
         }
@@ -139,9 +140,11 @@ internal sealed class SoakSession
     private void StepFrame()
     {
         Act();
+        // Now and then a frame comes late, as on a busy machine (the engine clamps what it counts).
+        var delta = _random.Next(200) == 0 ? Frame * (2 + _random.Next(10)) : Frame;
         try
         {
-            Host.Step(Frame);
+            Host.Step(delta);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -152,7 +155,7 @@ internal sealed class SoakSession
         finally
         {
             _frames++;
-            _time += Frame;
+            _time += MathF.Min(delta, Engine.Timing.GameTime.MaxDelta);
         }
         if (_checks!.Check() is { } failure)
         {

@@ -24,7 +24,7 @@ public sealed class SoakTests(ITestOutputHelper output)
 
         RobustnessFigures.Record(output, "soak-short-" + SoakRunner.Name(mode), SoakRunner.Summary(result));
         Assert.True(result.Failures == 0, text.ToString());
-        Assert.Equal(Hours * 3600, result.GameHours * 3600, 1);
+        Assert.InRange(result.GameHours * 3600, Hours * 3600, (Hours * 3600) + 0.2);
         Assert.True(result.Presses > 100, $"only {result.Presses} presses were made");
     }
 }
