@@ -55,7 +55,7 @@ public sealed class JourneyScriptTests
     public void The_folder_holds_the_journeys_a_new_player_takes_and_none_of_them_needs_a_window()
     {
         var journeys = JourneyCatalog.Journeys();
-        foreach (var name in new[] { "first-play", "later-level", "menus", "daily", "rating" })
+        foreach (var name in new[] { "first-play", "later-level", "menus", "daily", "rating", "championship" })
         {
             Assert.Contains(name, journeys.Keys);
         }

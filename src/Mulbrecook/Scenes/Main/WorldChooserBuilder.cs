@@ -150,8 +150,8 @@ internal static class WorldChooserBuilder
         Caption(picture, "CHAMPIONSHIP");
 
         var overlay = UiFactory.Stretch(picture, "Available");
-        // A dark copy of the tab's own shape.
-        UiFactory.AddPicture(overlay, ui.TabChampionshipDeselected, new Color(0.1f, 0.06f, 0.03f, 0.78f));
+        // A dark copy of the tab's own shape, opaque: the tab's caption must not show through the count.
+        UiFactory.AddPicture(overlay, ui.TabChampionshipDeselected, new Color(0.1f, 0.06f, 0.03f, 1f));
         UiFactory.Picture(overlay, "Clock", ui.IconClock, -118, 0, 80, 80).BlocksClicks = false;
         var count = UiFactory.Text(overlay, "ChefTimerText", "02:00:00", 0, 0, 150, 60, 40);
         MenuKit.RoundButton(overlay, "ButtonSpeedUp", ui.IconVideo, 120, 0, 92)
