@@ -74,7 +74,6 @@ internal static class PopUpsBuilder
         buy.Owner.RequireComponent<Image>().Color = Parts.Locked;
         buy.Interactable = false;
         buy.Bind(b.Level, operation);
-        Parts.KeyCap(buy.Owner, key, 70, -70);
         var priceRow = UiFactory.Rect(slot, "Price", 0, -78, 220, 54);
         Parts.CoinAmount(priceRow, "PriceText", price, 0, 0, 190, 50);
         // The level turns the caption white when the boost opens; the outline keeps it readable.
@@ -83,6 +82,8 @@ internal static class PopUpsBuilder
         Parts.Text(lockCover, "LevelText", "LEVEL " + level, 0, -40, 170, 44, 34);
         var bought = Parts.Picture(slot, "Bought", GamePlayBuild.Art.Counter.BoostBought, 72, 116, 80, 80).Owner;
         bought.SetActive(false);
+        // The key's cap comes last (child 5), over the lock: under it, a corner of the cap stuck out.
+        Parts.KeyCap(slot, key, 70, 44 - 70);
     }
 
     public static void BuildUnlocked(GamePlayBuild b)
