@@ -4,7 +4,7 @@ using Mulbrecook.Gameplay.Bot;
 
 namespace Mulbrecook.Benchmarks;
 
-/// <summary>One headless frame of the game (input, starts, updates, routines, animators, particles, the draw list twice) in each bench state.</summary>
+/// <summary>One headless frame of the game (starts, updates, routines, animators, particles) in each bench state, and the draw list of that state.</summary>
 [MemoryDiagnoser]
 public class FrameBenchmarks
 {
@@ -28,7 +28,16 @@ public class FrameBenchmarks
     [GlobalCleanup]
     public void Cleanup() => _session?.Dispose();
 
-    /// <summary>One 1/60 s frame.</summary>
+    /// <summary>One 1/60 s frame (headless: no draw list is needed, none is built).</summary>
     [Benchmark]
     public void Frame() => _session!.Step();
+
+    /// <summary>The draw list built from the scene, as a windowed frame does before drawing (and again when there is input to find).</summary>
+    [Benchmark]
+    public int BuildDrawList()
+    {
+        var host = _session!.Host;
+        host.DrawList.Build(host.LoadedScenes());
+        return host.DrawList.Items.Length;
+    }
 }

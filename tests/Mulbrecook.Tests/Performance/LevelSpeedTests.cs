@@ -17,8 +17,9 @@ public sealed class LevelSpeedTests(ITestOutputHelper output)
 #else
     private const double LeastTimesRealTime = 300;
 #endif
-    private const int WarmUps = 2;
-    private const int Runs = 3;
+    private const double GoalTimesRealTime = 1000;
+    private const int MostRuns = 10;
+    private static readonly TimeSpan CompilerPause = TimeSpan.FromMilliseconds(150);
 
     [Theory]
     [InlineData(1, 5)]
@@ -26,15 +27,14 @@ public sealed class LevelSpeedTests(ITestOutputHelper output)
     [InlineData(3, 30)]
     public void A_headless_campaign_level_from_start_to_result_runs_hundreds_of_times_faster_than_real_time(int world, int level)
     {
-        // The first levels of the process pay for compiling the game's code; the fastest of a few
-        // runs after that is the least disturbed by whatever else the machine is doing.
-        for (var i = 0; i < WarmUps; i++)
-        {
-            Play(world, level);
-        }
+        // The first levels of a process run code not yet fully compiled: the runtime optimises
+        // what runs often once no new code has been compiled for a moment, which a pause between
+        // runs gives it. The fastest of some runs is also the one least disturbed by whatever
+        // else the machine does. Every run plays the very same level.
         var (run, gameSeconds, wall) = Play(world, level);
-        for (var i = 1; i < Runs; i++)
+        for (var i = 1; i < MostRuns && gameSeconds / wall.TotalSeconds < GoalTimesRealTime; i++)
         {
+            Thread.Sleep(CompilerPause);
             var again = Play(world, level);
             Assert.Equal(run.Score, again.Run.Score);
             if (again.Wall < wall)
