@@ -203,6 +203,11 @@ public sealed partial class MenuManager : Behaviour
             m.IsOpen = false;
         }
         yield return Wait.Seconds(1.2f);
+        if (m != null && m.IsOpen)
+        {
+            // Shown again while it was closing (a pause right after a resume): it stays.
+            yield break;
+        }
         menu.SetActive(false);
     }
 

@@ -135,6 +135,52 @@ public sealed class LeavingALevelTests : IDisposable
         Assert.Empty(_game.Errors);
     }
 
+    [Fact]
+    public void Leaving_the_window_again_just_after_a_resume_leaves_a_pause_pop_up_that_can_be_pressed()
+    {
+        OpenLevelAndPlay();
+        _game.Headless.Run(2f);
+        _game.Host.NotifyFocus(false);
+        _game.Headless.Step();
+        _game.Host.NotifyFocus(true);
+        Assert.True(WaitUntilPressable(PauseContent + "ButtonResume"), "leaving the window did not pause the level");
+
+        _game.Headless.Tap(PauseContent + "ButtonResume");
+        _game.Headless.Run(0.4f);
+        Assert.True(LevelGenerator.gameActive, "the resume did not resume");
+        _game.Host.NotifyFocus(false);
+        _game.Headless.Step();
+        _game.Host.NotifyFocus(true);
+        _game.Headless.Run(2f);
+
+        var clock = _game.Host.Require("LevelTimer").RequireComponent<LevelTimer>();
+        Assert.True(clock.isPause, "the second absence did not pause the level");
+        Assert.True(WaitUntilPressable(PauseContent + "ButtonResume"), "the level is paused with no pause pop-up to resume it from");
+        _game.Headless.Tap(PauseContent + "ButtonResume");
+        _game.Headless.Run(1f);
+        Assert.True(LevelGenerator.gameActive);
+        Assert.Empty(_game.Errors);
+    }
+
+    [Fact]
+    public void After_restart_is_pressed_the_pause_pop_up_no_longer_resumes()
+    {
+        OpenLevelAndPlay();
+        _game.Headless.Run(2f);
+        _game.Host.NotifyFocus(false);
+        _game.Headless.Step();
+        _game.Host.NotifyFocus(true);
+        Assert.True(WaitUntilPressable(PauseContent + "ButtonRestart"), "leaving the window did not pause the level");
+
+        _game.Headless.Tap(PauseContent + "ButtonRestart");
+        _game.Headless.Step(3);
+
+        var resume = _game.Host.Find(PauseContent + "ButtonResume")?.GetComponent<Button>();
+        Assert.False(resume?.CanBeClicked ?? false, "the pop-up left behind a restart still resumes the level");
+        Assert.True(_game.Headless.RunUntil(() => _game.Host.Scenes.ActiveSceneName == "GamePlay" && !LevelGenerator.gameStarted && _game.Host.Time.Time > 6, 10));
+        Assert.True(WaitUntilPressable(PlayButton), "the level played again never showed its goal pop-up");
+    }
+
     // Taps the items the current order asks for, in order, as a quick player would.
     private bool DeliverTheOrder()
     {

@@ -10,11 +10,44 @@ namespace Mulbrecook.Scenes.GamePlay;
 /// </summary>
 public sealed class PanelGuard : Behaviour
 {
+    private bool locked;
+    private bool closedSinceLock;
+
     /// <summary>Stops the panel's buttons taking clicks.</summary>
-    public void Lock() => SetInteractable(false);
+    public void Lock()
+    {
+        locked = true;
+        closedSinceLock = false;
+        SetInteractable(false);
+    }
 
     /// <inheritdoc/>
-    protected override void OnEnabled() => SetInteractable(true);
+    protected override void OnEnabled()
+    {
+        locked = false;
+        SetInteractable(true);
+    }
+
+    /// <inheritdoc/>
+    protected override void OnUpdate()
+    {
+        if (!locked)
+        {
+            return;
+        }
+        // Closing, then opened again before it had gone (so it was never hidden in between): it
+        // takes clicks again. A panel left open behind a leaving level stays locked.
+        var open = Owner.GetComponent<Menus.Menu>()?.IsOpen ?? false;
+        if (!open)
+        {
+            closedSinceLock = true;
+        }
+        else if (closedSinceLock)
+        {
+            locked = false;
+            SetInteractable(true);
+        }
+    }
 
     private void SetInteractable(bool on)
     {
