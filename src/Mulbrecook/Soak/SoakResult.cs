@@ -36,6 +36,9 @@ public sealed record SoakResult
     /// <summary>Times a scene held the game so long that the soak left it (a level that never ends, say).</summary>
     public required int Stuck { get; init; }
 
+    /// <summary>How many times the game saved its preferences (each save writes the file).</summary>
+    public required int Saves { get; init; }
+
     /// <summary>The most live objects seen in one frame.</summary>
     public required int MostLiveObjects { get; init; }
 

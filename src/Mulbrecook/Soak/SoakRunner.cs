@@ -31,7 +31,7 @@ public static class SoakRunner
         var result = new SoakSession(mode, seed, output).Run(hours);
         output.WriteLine(Summary(result));
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"  seed {result.Seed}: {result.Frames} frames in {result.RealSeconds:0.0} s, {result.Presses} presses, {result.BackKeys} back keys, {result.SceneLoads} scene loads, {result.LevelsOpened} levels opened, {result.Restarts} restarts, {result.Stuck} scenes left after ten minutes, at most {result.MostLiveObjects} live objects"));
+            $"  seed {result.Seed}: {result.Frames} frames in {result.RealSeconds:0.0} s, {result.Presses} presses, {result.BackKeys} back keys, {result.SceneLoads} scene loads, {result.LevelsOpened} levels opened, {result.Restarts} restarts, {result.Saves} saves, {result.Stuck} scenes left after ten minutes, at most {result.MostLiveObjects} live objects"));
         return result;
     }
 

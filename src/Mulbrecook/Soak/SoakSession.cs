@@ -80,6 +80,7 @@ internal sealed class SoakSession
     private int _levelsOpened;
     private int _restarts;
     private int _stuck;
+    private int _saveCount;
 
     public SoakSession(SoakMode mode, int seed, TextWriter output)
     {
@@ -95,7 +96,7 @@ internal sealed class SoakSession
 
     // A perfect level is played to its end: only the order's items, the tips and the pop-ups that
     // lead on are pressed, and never pause or back.
-    private bool PlayingPerfectly => _skill >= 1.0 && InLevel && _mode is SoakMode.Campaign or SoakMode.TimeAttack;
+    private bool PlayingPerfectly => _skill >= 1.0 && InLevel && _mode != SoakMode.Menus && State.GlobalVariables.GameplayMode is 1 or 2;
 
     /// <summary>Plays <paramref name="hours"/> of game time and says what was found.</summary>
     public SoakResult Run(double hours)
@@ -118,6 +119,7 @@ internal sealed class SoakSession
             StepFrame();
         }
         Host.Quit();
+        _saveCount += Host.Prefs.FlushCount;
         _headless!.Dispose();
         return new SoakResult
         {
@@ -133,6 +135,7 @@ internal sealed class SoakSession
             Restarts = _restarts,
             Stuck = _stuck,
             MostLiveObjects = _checks?.MostLiveObjects ?? 0,
+            Saves = _saveCount,
             RealSeconds = (DateTime.UtcNow - started).TotalSeconds,
         };
     }
@@ -214,6 +217,7 @@ internal sealed class SoakSession
         {
             Report($"quitting threw {e.GetType().Name}: {e.Message} {FirstFrame(e)}", Host);
         }
+        _saveCount += Host.Prefs.FlushCount;
         _headless!.Dispose();
         Start();
     }
@@ -547,6 +551,11 @@ internal sealed class SoakSession
     // or continue play (not pause, not the way out).
     private static bool LeadsOn(Button b)
     {
+        if (b.Owner.Name == "ButtonResume")
+        {
+            // Paused by a lost window: back to it.
+            return true;
+        }
         for (var o = b.Owner; o != null; o = o.Parent)
         {
             if (o.Name is "HeaderHolder" or "PopUpPause" or "PowerUpsHolder" or "IngredientsHolder" or "SideFoodsHolder")
