@@ -15,8 +15,9 @@ public static class MulbrecookGame
     public static void Install(GameHost host, GameServices services)
     {
         GameServices.Current = services;
-        // The first scene's sound manager needs every clip; synthesis runs meanwhile.
+        // The first scene needs every clip and the art; both are made meanwhile.
         Sound.SoundBank.StartSynthesis();
+        Art.GameArt.StartBuilding();
         State.GlobalVariables.ChefTimerSource = LevelFlow.ChampionshipCooldown.SecondsLeftForQuit;
         host.Resources.AddAssembly(typeof(MulbrecookGame).Assembly);
         SortingLayers.Configure("Background", "Default", "Foreground", "Effects", "UI", "Overlay");

@@ -5,7 +5,7 @@ namespace Mulbrecook.Art;
 /// <summary>All of the game's pictures, painted in code and registered by sheet. Built once per process.</summary>
 public sealed class GameArt
 {
-    private static GameArt? _shared;
+    private static readonly Lazy<GameArt> SharedSet = new(() => new GameArt(), LazyThreadSafetyMode.ExecutionAndPublication);
 
     private GameArt()
     {
@@ -16,8 +16,17 @@ public sealed class GameArt
         Ui = new UiArt(Registry);
     }
 
-    /// <summary>The process-wide set, built on first use.</summary>
-    public static GameArt Shared => _shared ??= new GameArt();
+    /// <summary>The process-wide set, built on first use (or waited for, once <see cref="StartBuilding"/> began it).</summary>
+    public static GameArt Shared => SharedSet.Value;
+
+    /// <summary>Starts building the set on a worker thread, so that the first scene finds it made.</summary>
+    public static void StartBuilding()
+    {
+        if (!SharedSet.IsValueCreated)
+        {
+            _ = Task.Run(() => SharedSet.Value);
+        }
+    }
 
     /// <summary>Every registered sprite, by sheet.</summary>
     public SpriteRegistry Registry { get; }
