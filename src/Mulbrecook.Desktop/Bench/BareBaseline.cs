@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using System.Text;
 using Mulbrecook.Desktop.Text;
 using Raylib_cs;
