@@ -23,7 +23,7 @@ public sealed partial class StartupReportTests
         {
             Assert.True(marks[i].Ms >= marks[i - 1].Ms, $"{marks[i].What} comes after {marks[i - 1].What}");
         }
-        Assert.Contains("start-up: first frame of GamePlay", File.ReadAllText(Path.Combine(dir.Path, Hosting.HostFactory.LogFileName)), StringComparison.Ordinal);
+        Assert.Contains("start-up: first frame of GamePlay", File.ReadAllText(Path.Combine(dir.Path, Mulbrecook.Desktop.Hosting.HostFactory.LogFileName)), StringComparison.Ordinal);
     }
 
     [GeneratedRegex(@"^\s+([0-9]+\.[0-9])\s+\(\+\s*[0-9]+\.[0-9]\)\s+(.+)$", RegexOptions.Multiline)]
