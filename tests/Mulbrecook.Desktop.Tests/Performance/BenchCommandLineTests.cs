@@ -59,15 +59,20 @@ public sealed class BenchCommandLineTests(XDisplay display)
         Assert.Contains(expected, r.Error, StringComparison.Ordinal);
     }
 
-    [SkippableFact]
-    public void A_windowed_bench_of_a_state_prints_the_engine_and_the_bare_baseline_and_their_ratio()
+    [SkippableTheory]
+    [InlineData("main-menu", "MainScene")]
+    [InlineData("level-chooser", "MainScene")]
+    [InlineData("gameplay", "GamePlay")]
+    public void A_windowed_bench_of_a_state_prints_the_engine_and_the_bare_baseline_and_their_ratio_and_allocates_nothing(string state, string scene)
     {
         Skip.IfNot(display.Available, display.Reason);
-        var (exit, output, err) = DesktopProcess.Run(["--mute", "--seed", "3", "--size", "640x360", "--bench", "30", "--bench-state", "main-menu", "--bench-baseline", "30"], display.Name, 180);
+        var (exit, output, err) = DesktopProcess.Run(["--mute", "--seed", "3", "--size", "640x360", "--bench", "30", "--bench-state", state, "--bench-baseline", "30"], display.Name, 180);
         Assert.True(exit == 0, err);
-        Assert.Contains("bench: 30 frames of main-menu (MainScene) (window 640x360 canvas pixels)", output, StringComparison.Ordinal);
+        Assert.Contains($"bench: 30 frames of {state} ({scene}) (window 640x360 canvas pixels)", output, StringComparison.Ordinal);
         Assert.Matches(@"baseline: 30 frames of the same frame drawn with bare Raylib calls: [1-9][0-9]* textured quads from [1-9][0-9]* textures, [1-9][0-9]* text runs of [1-9][0-9]* characters", output);
         Assert.Matches(@"engine cost: median [0-9]+\.[0-9]{2} x the bare baseline", output);
         Assert.Equal(2, System.Text.RegularExpressions.Regex.Count(output, "allocated per frame: median 0 B, mean 0.0 B, most 0 B"));
+        Assert.Contains("between the baseline's: median", output, StringComparison.Ordinal);
+        Assert.Contains("most allocated 0 B", output, StringComparison.Ordinal);
     }
 }
