@@ -54,6 +54,8 @@ while read -r line; do
   failed=$((failed + ${f:-0}))
 done < <(grep -E '(Passed|Failed)!? +- +Failed: ' "$log")
 rm -f "$log"
+# The robustness tests leave their figures (kills survived, bad files tried, soak hours) here.
+cat "${TMPDIR:-/tmp}"/mulbrecook-figures/*.txt 2>/dev/null
 if [ "$status" -ne 0 ] && [ "$failed" -eq 0 ]; then
   failed=1
 fi
