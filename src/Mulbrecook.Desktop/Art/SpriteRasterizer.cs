@@ -39,6 +39,15 @@ public static class SpriteRasterizer
         canvas.RestoreToCount(count);
     }
 
+    /// <summary>Loads Skia's native library and readies its first paint (some 20 ms), so that it can be done on another thread while the window opens.</summary>
+    public static void WarmUp()
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(8, 8, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bitmap);
+        using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
+        canvas.DrawCircle(4, 4, 3, paint);
+    }
+
     /// <summary>Paints a sprite at its natural size times a scale and writes a PNG.</summary>
     public static void WritePng(Sprite sprite, string path, float scale = 1f)
     {

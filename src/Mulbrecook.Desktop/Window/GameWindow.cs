@@ -47,8 +47,9 @@ public sealed class GameWindow : IFrameDriver, IDisposable
         _windowedHeight = settings.Height;
         _windowedX = settings.X;
         _windowedY = settings.Y;
-        // The fonts are rasterised while the window and its graphics context come up.
+        // The fonts are rasterised, and Skia is loaded, while the window and its graphics context come up.
         Text.FontSet.StartRasterising();
+        var skia = Task.Run(Art.SpriteRasterizer.WarmUp);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (!unthrottled)
@@ -73,6 +74,7 @@ public sealed class GameWindow : IFrameDriver, IDisposable
         {
             ToggleFullscreen();
         }
+        skia.Wait();
         _renderer = new Renderer(log);
         _input = new InputPump(host.Input);
         _render = RenderFrame;
