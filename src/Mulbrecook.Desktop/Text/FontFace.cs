@@ -5,6 +5,8 @@ namespace Mulbrecook.Desktop.Text;
 /// <summary>
 /// One face at one size: a Raylib font whose atlas has been copied into a texture with premultiplied
 /// alpha (everything is drawn with premultiplied blending), and a direct table from character to glyph.
+/// A rasterised atlas becomes a texture the first time text is drawn from it: uploading all twelve
+/// takes some 40 ms, and the first screens draw from one or two of them.
 /// </summary>
 public sealed unsafe class FontFace : IDisposable
 {
@@ -16,12 +18,16 @@ public sealed unsafe class FontFace : IDisposable
     private readonly int[] _index;
     private readonly int _fallback;
     private readonly float _extraAdvance;
+    private Image _pending;
+    private bool _uploaded;
+    private Texture2D _texture;
 
     private FontFace(Font font, bool ownsFont, Texture2D texture, float extraAdvance)
     {
         _font = font;
         _ownsFont = ownsFont;
-        Texture = texture;
+        _texture = texture;
+        _uploaded = true;
         _extraAdvance = extraAdvance;
         _index = new int[Codepoints.Limit];
         Array.Fill(_index, -1);
@@ -39,8 +45,28 @@ public sealed unsafe class FontFace : IDisposable
     /// <summary>The size the atlas was rasterised at, pixels.</summary>
     public int BaseSize => _font.BaseSize;
 
-    /// <summary>The premultiplied atlas.</summary>
-    public Texture2D Texture { get; }
+    private FontFace(Font font, Image pending)
+        : this(font, true, default, 0f)
+    {
+        _pending = pending;
+        _uploaded = false;
+    }
+
+    /// <summary>The premultiplied atlas (made on first use, on the window's thread).</summary>
+    public Texture2D Texture
+    {
+        get
+        {
+            if (!_uploaded)
+            {
+                Upload();
+            }
+            return _texture;
+        }
+    }
+
+    /// <summary>True once the atlas is a texture.</summary>
+    public bool IsUploaded => _uploaded;
 
     /// <summary>Padding around each glyph in the atlas, pixels.</summary>
     public int Padding => _font.GlyphPadding;
@@ -93,18 +119,8 @@ public sealed unsafe class FontFace : IDisposable
         Raylib.MemFree(atlas.Font.Recs);
     }
 
-    /// <summary>The face of a rasterised atlas, its texture uploaded (on the window's thread).</summary>
-    public static FontFace FromAtlas(FontAtlas atlas)
-    {
-        var image = atlas.Image;
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        var font = atlas.Font;
-        font.Texture = texture;
-        return new FontFace(font, true, texture, 0f);
-    }
+    /// <summary>The face of a rasterised atlas; its texture is made when it is first drawn from.</summary>
+    public static FontFace FromAtlas(FontAtlas atlas) => new(atlas.Font, atlas.Image);
 
     /// <summary>The built-in font, for machines without DejaVu.</summary>
     public static FontFace Fallback()
@@ -139,7 +155,15 @@ public sealed unsafe class FontFace : IDisposable
     /// <inheritdoc/>
     public void Dispose()
     {
-        Raylib.UnloadTexture(Texture);
+        if (_uploaded)
+        {
+            Raylib.UnloadTexture(_texture);
+        }
+        else
+        {
+            Raylib.UnloadImage(_pending);
+            _uploaded = true;
+        }
         if (_ownsFont)
         {
             // The font's own atlas texture was unloaded when the premultiplied copy was made.
@@ -148,6 +172,16 @@ public sealed unsafe class FontFace : IDisposable
             Raylib.UnloadFontData(font.Glyphs, font.GlyphCount);
             Raylib.MemFree(font.Recs);
         }
+    }
+
+    private void Upload()
+    {
+        _texture = Raylib.LoadTextureFromImage(_pending);
+        Raylib.UnloadImage(_pending);
+        _pending = default;
+        Raylib.SetTextureFilter(_texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(_texture, TextureWrap.Clamp);
+        _uploaded = true;
     }
 
     private static Texture2D Premultiplied(Texture2D source)

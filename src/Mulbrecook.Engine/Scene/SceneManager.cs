@@ -20,8 +20,11 @@ public sealed class SceneManager
     /// <summary>The loaded scene's name ("" before the first load).</summary>
     public string ActiveSceneName => ActiveScene?.Name ?? string.Empty;
 
-    /// <summary>Frames a background load takes.</summary>
-    public int BackgroundLoadFrames { get; set; } = 24;
+    /// <summary>
+    /// Frames a background load takes: a scene is built in one go when the load ends, so this only
+    /// paces the progress a loading screen shows (a fifth of a second at 60 frames a second).
+    /// </summary>
+    public int BackgroundLoadFrames { get; set; } = 12;
 
     /// <summary>Raised after a scene has been built and activated.</summary>
     public event Action<Scene>? SceneLoaded;

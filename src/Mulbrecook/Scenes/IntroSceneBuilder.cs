@@ -8,8 +8,8 @@ using Mulbrecook.Menus;
 namespace Mulbrecook.Scenes;
 
 /// <summary>
-/// Builds the intro: the logo drops in and the burger bounces (about 2.5 s), then the splash
-/// loads; a click anywhere or any key skips to it.
+/// Builds the intro: on the splash's backdrop the logo drops in and the burger pops up, each
+/// where the splash shows it, then the splash loads; a click anywhere or any key skips to it.
 /// </summary>
 public static class IntroSceneBuilder
 {
@@ -25,11 +25,9 @@ public static class IntroSceneBuilder
         animator.DefaultState = "IntroTitle";
         var loading = intro.AddComponent<IntroLoading>();
 
-        UiFactory.AddPicture(UiFactory.Stretch(intro, "Background"), ui.MenuBackground);
-        UiFactory.Picture(intro, "Logo", ui.Logo, 0, 170, 1000, 400);
-        UiFactory.Picture(intro, "Burger", ui.LoadingBurger, 0, -230, 260, 260);
-        var hint = UiFactory.Text(intro, "Hint", "Click or press any key", 0, -470, 900, 60, 36);
-        hint.Color = hint.Color.WithAlpha(0);
+        UiFactory.AddPicture(UiFactory.Stretch(intro, "Background"), ui.LoadingBackground);
+        SplashSceneBuilder.Logo(intro);
+        SplashSceneBuilder.Burger(intro);
 
         // A click anywhere skips the intro.
         var skip = UiFactory.Stretch(intro, "Skip").AddComponent<Button>();

@@ -20,8 +20,8 @@ public static class SplashSceneBuilder
         var ui = GameArt.Shared.Ui;
         var canvas = UiFactory.Canvas(scene);
         UiFactory.AddPicture(UiFactory.Stretch(canvas, "Background"), ui.LoadingBackground);
-        UiFactory.Picture(canvas, "Logo", ui.Logo, 0, 230, 900, 360);
-        var burger = UiFactory.Picture(canvas, "Burger", ui.LoadingBurger, 0, -90, 220, 220);
+        Logo(canvas);
+        var burger = Burger(canvas);
         var bounce = burger.Owner.AddComponent<Animator>();
         bounce.AddState(LoadingClips.BurgerBounce());
         bounce.DefaultState = "Bounce";
@@ -34,4 +34,10 @@ public static class SplashSceneBuilder
 
         UiFactory.Rect(canvas, "Splash", 0, 0, 10, 10).AddComponent<SplashScene>();
     }
+
+    /// <summary>The logo where the splash shows it (the intro drops it into the same place).</summary>
+    internal static Image Logo(SceneObject parent) => UiFactory.Picture(parent, "Logo", GameArt.Shared.Ui.Logo, 0, 230, 900, 360);
+
+    /// <summary>The burger where the splash bounces it (the intro pops it up in the same place).</summary>
+    internal static Image Burger(SceneObject parent) => UiFactory.Picture(parent, "Burger", GameArt.Shared.Ui.LoadingBurger, 0, -90, 220, 220);
 }

@@ -1,3 +1,4 @@
+using Mulbrecook.Art.Animations.Menus;
 using Mulbrecook.Engine.Input;
 using Mulbrecook.Engine.Ui;
 using Mulbrecook.Menus;
@@ -77,9 +78,9 @@ public class SceneFlowTests
     {
         using var h = new MenuHarness();
         h.Open("Intro");
-        h.Run(2.4f);
+        h.Run(IntroClips.Length - 0.1f);
         Assert.Equal("Intro", h.Scene);
-        h.Run(0.3f);
+        h.Run(0.15f);
         Assert.Equal("Splash", h.Scene);
     }
 

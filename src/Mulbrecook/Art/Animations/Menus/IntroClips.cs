@@ -2,17 +2,22 @@ using Mulbrecook.Engine.Animation;
 
 namespace Mulbrecook.Art.Animations.Menus;
 
-/// <summary>The intro's title on "Intro": the logo drops in, the burger bounces, then the hook "LoadSpashScreen".</summary>
+/// <summary>The intro's title on "Intro": the logo drops in, the burger pops up under it, then the hook "LoadSpashScreen".</summary>
 public static class IntroClips
 {
-    /// <summary>The whole intro, about two and a half seconds.</summary>
+    /// <summary>How long the title plays before the splash takes over.</summary>
+    public const float Length = 0.7f;
+
+    /// <summary>
+    /// The whole intro. It is short on purpose: the splash shows the same logo and burger where the
+    /// intro leaves them, so the two read as one opening and the menu is up about a second after launch.
+    /// </summary>
     public static AnimationClip IntroTitle()
     {
-        return new AnimationClip("IntroTitle", 2.6f)
-            .Curve("Logo", TrackProperty.OffsetY, Ease.OutBounce, (0, 760), (1.0f, 0))
-            .Curve("Burger", TrackProperty.Scale, Ease.OutBack, (0, 0), (0.9f, 0), (1.3f, 1))
-            .Curve("Burger", TrackProperty.OffsetY, Ease.OutQuad, (0, 0), (1.3f, 0), (1.55f, 90), (1.8f, 0), (1.95f, 40), (2.1f, 0))
-            .Curve("Hint", TrackProperty.Alpha, Ease.Linear, (0, 0), (1.3f, 0), (1.7f, 0.8f))
-            .Event(2.6f, "LoadSpashScreen");
+        return new AnimationClip("IntroTitle", Length)
+            .Curve("Logo", TrackProperty.OffsetY, Ease.OutBack, (0, 620), (0.45f, 0))
+            .Curve("Logo", TrackProperty.Alpha, Ease.OutQuad, (0, 0), (0.2f, 1))
+            .Curve("Burger", TrackProperty.Scale, Ease.OutBack, (0, 0), (0.25f, 0), (0.6f, 1))
+            .Event(Length, "LoadSpashScreen");
     }
 }
