@@ -14,14 +14,60 @@ public static class SpriteRasterizer
     /// </summary>
     public static SKBitmap Paint(Sprite sprite, float boxWidth, float boxHeight, int pixelWidth, int pixelHeight, DebugLog? log = null)
     {
+        var width = Math.Max(pixelWidth, 1);
+        var height = Math.Max(pixelHeight, 1);
+        return Paint(sprite, boxWidth, boxHeight, width, height, BandsFor(width, height), log);
+    }
+
+    /// <summary>The same picture painted in <paramref name="bands"/> horizontal bands side by side.</summary>
+    internal static SKBitmap Paint(Sprite sprite, float boxWidth, float boxHeight, int pixelWidth, int pixelHeight, int bands, DebugLog? log)
+    {
         var info = new SKImageInfo(Math.Max(pixelWidth, 1), Math.Max(pixelHeight, 1), SKColorType.Rgba8888, SKAlphaType.Premul);
         var bitmap = new SKBitmap(info);
-        using var canvas = new SKCanvas(bitmap);
+        if (bands <= 1)
+        {
+            PaintBand(bitmap, 0, info.Height, sprite, boxWidth, boxHeight, log);
+            return bitmap;
+        }
+        var rows = (info.Height + bands - 1) / bands;
+        Parallel.For(0, bands, b =>
+        {
+            var top = b * rows;
+            // Every band runs the whole painter, so a failing painter is logged once, by the first band.
+            PaintBand(bitmap, top, Math.Min(rows, info.Height - top), sprite, boxWidth, boxHeight, b == 0 ? log : null);
+        });
+        return bitmap;
+    }
+
+    /// <summary>
+    /// How many horizontal bands a bitmap is painted in, side by side: one for small sprites; a
+    /// full-screen backdrop's gradients take some 35 ms on one core, a few milliseconds in bands.
+    /// </summary>
+    public static int BandsFor(int pixelWidth, int pixelHeight)
+    {
+        const int PixelsPerBand = 128 * 1024;
+        const int MinRows = 32;
+        var byPixels = (int)Math.Min(8L, (long)pixelWidth * pixelHeight / PixelsPerBand);
+        return Math.Max(1, Math.Min(byPixels, pixelHeight / MinRows));
+    }
+
+    // Paints the whole sprite through a canvas over rows [top, top + rows) of the bitmap: the
+    // canvas clips to its band, so each band gets exactly the pixels a single pass would give it.
+    private static void PaintBand(SKBitmap bitmap, int top, int rows, Sprite sprite, float boxWidth, float boxHeight, DebugLog? log)
+    {
+        if (rows <= 0)
+        {
+            return;
+        }
+        var info = bitmap.Info;
+        using var band = new SKBitmap();
+        band.InstallPixels(new SKImageInfo(info.Width, rows, info.ColorType, info.AlphaType), bitmap.GetPixels() + (top * bitmap.RowBytes), bitmap.RowBytes);
+        using var canvas = new SKCanvas(band);
         canvas.Clear(SKColors.Transparent);
+        canvas.Translate(0, -top);
         canvas.Scale(info.Width / MathF.Max(boxWidth, 0.001f), info.Height / MathF.Max(boxHeight, 0.001f));
         PaintInto(canvas, sprite, boxWidth, boxHeight, log);
         canvas.Flush();
-        return bitmap;
     }
 
     /// <summary>Runs a sprite's painter on a Skia canvas already placed and scaled.</summary>
