@@ -84,6 +84,22 @@ public class SceneFlowTests
         Assert.Equal("Splash", h.Scene);
     }
 
+    [Fact]
+    public void The_opening_paces_intro_and_splash_within_a_second_so_the_menu_is_up_soon_after_launch()
+    {
+        using var h = new MenuHarness();
+        h.Open("Intro");
+        var frames = 0;
+        while (h.Scene != "MainScene" && frames < 600)
+        {
+            h.Step();
+            frames++;
+        }
+        Assert.Equal("MainScene", h.Scene);
+        // At 60 frames a second; the window's opening and the first paints come on top of this.
+        Assert.InRange(frames, 30, 60);
+    }
+
     [Theory]
     [InlineData(Key.Space)]
     [InlineData(Key.Escape)]
