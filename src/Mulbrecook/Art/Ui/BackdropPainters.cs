@@ -12,9 +12,10 @@ internal static class BackdropPainters
         c.ClipPath(Ink.Rounded(0, 0, w, h, 0));
         c.Fill(Ink.Rounded(0, 0, w, h, 0), Brush.Radial(w / 2, h * 0.42f, MathF.Max(w, h) * 0.7f, [Ink.Rgb(0xFFE27A), Ink.Rgb(0xFFA23A), Ink.Rgb(0xE8602A)], [0f, 0.5f, 1f]));
         SkinPainters.Sunburst(c, w / 2, h * 0.42f, MathF.Max(w, h) * 1.2f, 20, Brush.Solid(Color.White.WithAlpha(0.1f)));
-        // A scatter of faint burgers and stars, the same at every size.
+        // A scatter of faint burgers and stars, the same at every size, kept out of the menus'
+        // header bars (the top eighth) and off the counter edge, so none peeks from under them.
         var s = MathF.Min(w, h);
-        ReadOnlySpan<(float X, float Y, float Size, bool Burger)> marks = [(0.08f, 0.16f, 0.12f, true), (0.9f, 0.2f, 0.1f, true), (0.16f, 0.62f, 0.08f, false), (0.84f, 0.66f, 0.1f, false), (0.3f, 0.1f, 0.06f, false), (0.7f, 0.08f, 0.07f, true), (0.05f, 0.86f, 0.1f, true), (0.95f, 0.9f, 0.08f, false)];
+        ReadOnlySpan<(float X, float Y, float Size, bool Burger)> marks = [(0.08f, 0.3f, 0.12f, true), (0.91f, 0.3f, 0.1f, true), (0.17f, 0.6f, 0.08f, false), (0.84f, 0.62f, 0.1f, false), (0.24f, 0.22f, 0.05f, false), (0.77f, 0.2f, 0.06f, true), (0.07f, 0.76f, 0.1f, true), (0.93f, 0.77f, 0.08f, false)];
         foreach (var m in marks)
         {
             c.Save();
