@@ -20,6 +20,7 @@ public static class MulbrecookGame
         Art.GameArt.StartBuilding();
         State.GlobalVariables.ChefTimerSource = LevelFlow.ChampionshipCooldown.SecondsLeftForQuit;
         host.Resources.AddAssembly(typeof(MulbrecookGame).Assembly);
+        host.Resources.AddTemplate(Scenes.GamePlay.TipsBuilder.ArrowTipsResource, Scenes.GamePlay.TipsBuilder.ArrowTipsTemplate);
         SortingLayers.Configure("Background", "Default", "Foreground", "Effects", "UI", "Overlay");
         var scenes = host.Scenes;
         scenes.Register("Intro", IntroSceneBuilder.Build);

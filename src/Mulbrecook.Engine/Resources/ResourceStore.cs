@@ -2,11 +2,17 @@ using System.Reflection;
 
 namespace Mulbrecook.Engine.Resources;
 
-/// <summary>Text resources by path ("Levels/Levels"), embedded in registered assemblies under that logical name; tests can override a path.</summary>
+/// <summary>
+/// Resources by path: texts ("Levels/Levels") embedded in registered assemblies under that logical
+/// name, which tests can override; and object templates ("ArrowTips") made on first load by a
+/// registered builder, which the game copies into its scenes.
+/// </summary>
 public sealed class ResourceStore
 {
     private readonly List<Assembly> _assemblies = [];
     private readonly Dictionary<string, string?> _overrides = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Func<Scene.SceneObject>> _templateBuilders = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Scene.SceneObject> _templates = new(StringComparer.Ordinal);
 
     /// <summary>Adds an assembly whose embedded resources are searched.</summary>
     public void AddAssembly(Assembly assembly)
@@ -37,5 +43,28 @@ public sealed class ResourceStore
             }
         }
         return null;
+    }
+
+    /// <summary>Registers how the template at a path is made; it is made once, when first loaded.</summary>
+    public void AddTemplate(string path, Func<Scene.SceneObject> build)
+    {
+        _templateBuilders[path] = build;
+        _templates.Remove(path);
+    }
+
+    /// <summary>The template at a path (detached from every scene: copy it with <c>Instantiate</c>), or null when there is none.</summary>
+    public Scene.SceneObject? LoadTemplate(string path)
+    {
+        if (_templates.TryGetValue(path, out var made))
+        {
+            return made;
+        }
+        if (!_templateBuilders.TryGetValue(path, out var build))
+        {
+            return null;
+        }
+        made = build();
+        _templates[path] = made;
+        return made;
     }
 }

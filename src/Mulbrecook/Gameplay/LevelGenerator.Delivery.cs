@@ -80,9 +80,7 @@ public sealed partial class LevelGenerator
 
         if (lessonPending)
         {
-            var arrow = tip.CreateChild("ArrowTips");
-            arrow.AddComponent<Image>().Sprite = arrowTipsSprite;
-            arrow.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+            PointAtTip(tip);
         }
         var coinStack = tip.GetChild(0);
         if (tipsMasterPowerActive)
@@ -91,6 +89,22 @@ public sealed partial class LevelGenerator
         }
         ShowCoinLayers(coinStack, amount);
         coinStack.Play("TipsArriving");
+    }
+
+    // The lesson's arrow: a copy of the resource "ArrowTips" on the tip, with the lesson's picture.
+    private void PointAtTip(SceneObject tip)
+    {
+        var template = Game.Resources.LoadTemplate("ArrowTips");
+        if (template == null)
+        {
+            Game.Log.Write("Failed to load resource ArrowTips");
+            return;
+        }
+        var arrow = template.Instantiate(tip);
+        arrow.Name = "ArrowTips";
+        arrow.SetActive(true);
+        arrow.RequireComponent<Image>().Sprite = arrowTipsSprite;
+        arrow.Transform.LocalPosition = System.Numerics.Vector3.Zero;
     }
 
     /// <summary>Collects a tip by itself after <paramref name="seconds"/> (tip master).</summary>

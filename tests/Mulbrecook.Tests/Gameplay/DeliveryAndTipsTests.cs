@@ -1,3 +1,4 @@
+using System.Numerics;
 using Mulbrecook.Engine.Animation;
 using Mulbrecook.Engine.Ui;
 using Mulbrecook.Gameplay;
@@ -246,6 +247,38 @@ public class DeliveryAndTipsTests
         // A count already at zero stays there.
         hooks.CleanTipsAnimEvent();
         Assert.Equal(0, LevelGenerator.numberOfTips);
+    }
+
+    [Fact]
+    public void The_lessons_arrow_stands_over_the_first_tip_and_is_drawn_over_the_dimmed_counter()
+    {
+        using var f = new LevelSceneFixture(new LevelSetup { Level = 1, TutorialPassed = false });
+        f.StartPlaying();
+        f.ServeCurrentOrder();
+        f.Headless.Run(0.6f);
+
+        var stack = f.Tips[0].GetChild(0);
+        var arrow = f.Tips[0].Find("ArrowTips")!;
+        var arrowBottom = Vector2.Transform(arrow.Transform.LocalRect.Min, arrow.Transform.WorldMatrix).Y;
+        var stackTop = Vector2.Transform(stack.Transform.LocalRect.Min + stack.Transform.LocalRect.Size, stack.Transform.WorldMatrix).Y;
+        Assert.InRange(arrowBottom, stackTop - 30, stackTop + 60);
+        Assert.False(arrow.RequireComponent<Image>().BlocksClicks);
+
+        var dim = f.Root("TipsTutorialHolder").Find("Content/Dim")!;
+        var items = f.Host.DrawList.Items;
+        int dimAt = -1, arrowAt = -1;
+        for (var i = 0; i < items.Length; i++)
+        {
+            if (items[i].Owner == dim)
+            {
+                dimAt = i;
+            }
+            else if (items[i].Owner == arrow)
+            {
+                arrowAt = i;
+            }
+        }
+        Assert.True(dimAt >= 0 && arrowAt > dimAt, $"the arrow ({arrowAt}) is drawn after the lesson's dim ({dimAt})");
     }
 
     [Fact]

@@ -15,9 +15,6 @@ public static class OverlayClips
     /// <summary>The lesson's content below "TipsTutorialHolder".</summary>
     public const string LessonContent = "Content";
 
-    /// <summary>The lesson's pointing hand/arrow, bobbing.</summary>
-    public const string LessonPointer = "Content/Pointer";
-
     /// <summary>The lesson's text panel.</summary>
     public const string LessonPanel = "Content/Panel";
 
@@ -38,24 +35,23 @@ public static class OverlayClips
             .Curve(LoadingBurger, TrackProperty.Rotation, Ease.InQuad, (0, 0), (0.6f, 180))
             .Event(0.6f, "TurnOfLoading");
 
-    /// <summary>The lesson dims the counter, its panel pops up and the pointer starts to bob.</summary>
+    /// <summary>The lesson dims the counter and its panel pops up (the arrow over the tip bobs by itself).</summary>
     public static AnimationClip TipsTutorialArriving()
     {
         var clip = new AnimationClip("TipsTutorialArriving", 0.5f)
             .Show(LessonContent, (0, true))
             .Curve(LessonContent, TrackProperty.Alpha, Ease.OutQuad, (0, 0), (0.3f, 1))
-            .Curve(LessonPanel, TrackProperty.Scale, Ease.OutBack, (0, 0.5f), (0.5f, 1))
-            .Curve(LessonPointer, TrackProperty.OffsetY, Ease.Linear, (0, 0));
+            .Curve(LessonPanel, TrackProperty.Scale, Ease.OutBack, (0, 0.5f), (0.5f, 1));
         clip.Next = "TipsTutorialIdle";
         return clip;
     }
 
-    /// <summary>While the lesson waits for its tap, the pointer bobs.</summary>
+    /// <summary>While the lesson waits for its tap, its panel breathes.</summary>
     public static AnimationClip TipsTutorialIdle() =>
-        new AnimationClip("TipsTutorialIdle", 0.8f, loop: true)
+        new AnimationClip("TipsTutorialIdle", 1.6f, loop: true)
             .Show(LessonContent, (0, true))
             .Curve(LessonContent, TrackProperty.Alpha, Ease.Linear, (0, 1))
-            .Curve(LessonPointer, TrackProperty.OffsetY, Ease.InOutQuad, (0, 0), (0.4f, -24), (0.8f, 0));
+            .Curve(LessonPanel, TrackProperty.Scale, Ease.InOutQuad, (0, 1), (0.8f, 1.025f), (1.6f, 1));
 
     /// <summary>The lesson fades out and switches its content off.</summary>
     public static AnimationClip TipsTutorialDeparting() =>

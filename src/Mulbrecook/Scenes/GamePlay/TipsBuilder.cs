@@ -50,6 +50,26 @@ internal static class TipsBuilder
         return tip;
     }
 
+    /// <summary>
+    /// The resource "ArrowTips", copied onto the first tip while the tips lesson is up: whatever
+    /// place it is put at, it stands above the coins pointing down at them, bobbing, and is drawn over
+    /// the lesson's dimmed screen; it takes no clicks (a tap anywhere is the lesson's).
+    /// </summary>
+    public static SceneObject ArrowTipsTemplate()
+    {
+        var arrow = new SceneObject(ArrowTipsResource);
+        arrow.Transform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(84, 96));
+        arrow.Transform.Pivot = new Vector2(0.45f, -0.4f);
+        var image = arrow.AddComponent<Image>();
+        image.BlocksClicks = false;
+        image.SortingLayerName = "Overlay";
+        Parts.Animate(arrow, CounterClips.HintBob, CounterClips.HintArrowIdle());
+        return arrow;
+    }
+
+    /// <summary>The resource path of the lesson's arrow.</summary>
+    public const string ArrowTipsResource = "ArrowTips";
+
     public static void BuildLesson(GamePlayBuild b)
     {
         var holder = UiFactory.Stretch(b.PopUps, "TipsTutorialHolder");
@@ -65,10 +85,6 @@ internal static class TipsBuilder
         var panel = Parts.Picture(content, "Panel", GamePlayBuild.Art.Ui.Panel, 300, 250, 860, 300).Owner;
         Parts.Text(panel, "Title", "TIPS!", 0, 90, 500, 80, 64);
         Parts.Paragraph(panel, "Text", "Happy customers leave a tip on the counter. Tap the coins to collect them before they go!", 0, -40, 760, 150, 38);
-        // The first tip's place on the canvas, with the pointer above it.
-        var tipX = TipsX + (b.Level.tipsPositions[0].X * TipsScaleX);
-        var tipY = TipsY + (b.Level.tipsPositions[0].Y * TipsScaleY);
-        Parts.Picture(content, "Pointer", GamePlayBuild.Art.Counter.ArrowTips, tipX + 40, tipY + 150, 140, 160);
         content.SetActive(false);
     }
 }
