@@ -67,6 +67,47 @@ internal sealed class SampleBuffer
         }
     }
 
+    /// <summary>
+    /// Scales the buffer so that its loudest stretch of <paramref name="windowSeconds"/> has the RMS
+    /// level <paramref name="rms"/>, but never lets a sample pass <paramref name="peak"/>: a sound too
+    /// spiky to reach the level stays as loud as its peak allows.
+    /// </summary>
+    public void NormaliseLoudness(float rms, float windowSeconds, float peak)
+    {
+        var loudest = LoudestRms(windowSeconds);
+        var max = 0f;
+        foreach (var s in Samples)
+        {
+            max = MathF.Max(max, MathF.Abs(s));
+        }
+        if (loudest <= 0 || max <= 0f)
+        {
+            return;
+        }
+        var gain = MathF.Min(rms / (float)loudest, peak / max);
+        for (var i = 0; i < Samples.Length; i++)
+        {
+            Samples[i] *= gain;
+        }
+    }
+
+    /// <summary>The RMS of the loudest window of <paramref name="windowSeconds"/> (windows overlap by half; a shorter buffer is one window).</summary>
+    public double LoudestRms(float windowSeconds)
+    {
+        var window = Math.Clamp(ToSamples(windowSeconds), 1, Math.Max(1, Samples.Length));
+        var loudest = 0.0;
+        for (var start = 0; start + window <= Samples.Length; start += Math.Max(1, window / 2))
+        {
+            var energy = 0.0;
+            for (var i = start; i < start + window; i++)
+            {
+                energy += (double)Samples[i] * Samples[i];
+            }
+            loudest = Math.Max(loudest, Math.Sqrt(energy / window));
+        }
+        return loudest;
+    }
+
     /// <summary>Ramps the first and last samples from and to silence, so an effect never starts or stops with a click.</summary>
     public void FadeEdges(float fadeInSeconds, float fadeOutSeconds)
     {

@@ -3,16 +3,24 @@ using Mulbrecook.Engine.Audio;
 namespace Mulbrecook.Sound;
 
 /// <summary>
-/// Synthesises every clip of the bank: 44.1 kHz mono, each normalised just below full scale. Effects
-/// get short fades at both ends; music loops are left untouched at their ends so they join seamlessly.
+/// Synthesises every clip of the bank: 44.1 kHz mono. Effects get short fades at both ends and are
+/// levelled to one loudness (a sparse tick and a dense coin shower would otherwise differ by 11 dB at
+/// the same peak), never above a ceiling below full scale; music loops are normalised to a peak and
+/// left untouched at their ends so they join seamlessly.
 /// </summary>
 internal static class SoundSynthesis
 {
     /// <summary>Frames per second of every clip.</summary>
     public const int SampleRate = 44100;
 
-    /// <summary>Peak level of every effect.</summary>
+    /// <summary>The highest peak an effect may reach.</summary>
     public const float EffectPeak = 0.88f;
+
+    /// <summary>The RMS level of every effect's loudest <see cref="LoudnessWindow"/> (−11.5 dB of full scale), as far as its peak allows.</summary>
+    public const float EffectLoudness = 0.266f;
+
+    /// <summary>The stretch over which an effect's loudness is measured, seconds: about what the ear sums.</summary>
+    public const float LoudnessWindow = 0.05f;
 
     /// <summary>Peak level of the music loops.</summary>
     public const float MusicPeak = 0.85f;
@@ -40,7 +48,7 @@ internal static class SoundSynthesis
         else
         {
             buffer.FadeEdges(0.001f, 0.008f);
-            buffer.NormalisePeak(EffectPeak);
+            buffer.NormaliseLoudness(EffectLoudness, LoudnessWindow, EffectPeak);
         }
         return new AudioClip(name, buffer.Samples, SampleRate);
     }

@@ -71,8 +71,25 @@ public class SoundBankTests
     {
         var samples = Clip(name).Samples;
         Assert.All(samples, v => Assert.True(float.IsFinite(v)));
-        Assert.InRange(ClipMeasure.Peak(samples), 0.5f, 0.95f);
+        Assert.InRange(ClipMeasure.Peak(samples), 0.3f, 0.95f);
         Assert.True(ClipMeasure.Rms(samples) > 0.03, $"{name} is nearly silent: RMS {ClipMeasure.Rms(samples):F4}");
+    }
+
+    [Theory]
+    [MemberData(nameof(Effects))]
+    public void Effects_are_levelled_so_none_jumps_out_over_the_others(string name)
+    {
+        // The loudest 50 ms of every effect at one level; a sound too spiky for it stays as loud as its
+        // peak allows, but no quieter than a few dB below (peak-normalised, they spread over 11 dB).
+        var samples = Clip(name).Samples;
+        var window = ClipMeasure.At(0.05);
+        var loudest = 0.0;
+        for (var start = 0; start + window <= samples.Length; start += window / 2)
+        {
+            loudest = Math.Max(loudest, ClipMeasure.Rms(samples.AsSpan(start, window)));
+        }
+        var decibels = 20 * Math.Log10(loudest);
+        Assert.InRange(decibels, -15.0, -11.3);
     }
 
     [Theory]
