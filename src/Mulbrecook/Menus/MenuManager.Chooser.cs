@@ -46,55 +46,35 @@ public sealed partial class MenuManager
             .RequireComponent<Label>().Text = GlobalVariables.coins.ToString(CultureInfo.InvariantCulture);
     }
 
+    // The carousel's steps: the world shown (0 is the third), the world it moves to, the slide that shows it.
+    private static readonly (int From, int To, string State)[] LeftMoves = [(1, 2, "WorldsMove1"), (2, 0, "WorldsMove2"), (0, 1, "WorldsMove3")];
+    private static readonly (int From, int To, string State)[] RightMoves = [(1, 0, "WorldsMove3Reverse"), (2, 1, "WorldsMove1Reverse"), (0, 2, "WorldsMove2Reverse")];
+
     /// <summary>Shows the next world of the carousel (1 → 2 → 3 → 1); the cards slide to the left.</summary>
     public void MoveLeftWorld()
     {
-        string state;
-        switch (GlobalVariables.numberOfWorldSelected)
+        if (MoveWorld(LeftMoves))
         {
-            case 1:
-                GlobalVariables.numberOfWorldSelected = 2;
-                state = "WorldsMove1";
-                break;
-            case 2:
-                GlobalVariables.numberOfWorldSelected = 0;
-                state = "WorldsMove2";
-                break;
-            case 0:
-                GlobalVariables.numberOfWorldSelected = 1;
-                state = "WorldsMove3";
-                break;
-            default:
-                Log.Write("greska u GlobalVariables.numberOfWorld " + GlobalVariables.numberOfWorldSelected.ToString(CultureInfo.InvariantCulture));
-                return;
+            Log.Write("SVET JE " + GlobalVariables.numberOfWorldSelected.ToString(CultureInfo.InvariantCulture));
         }
-        Log.Write("SVET JE " + GlobalVariables.numberOfWorldSelected.ToString(CultureInfo.InvariantCulture));
-        WorldsCarousel().Play(state);
     }
 
     /// <summary>Shows the previous world of the carousel (1 → 3 → 2 → 1); the cards slide to the right.</summary>
-    public void MoveRightWorld()
+    public void MoveRightWorld() => MoveWorld(RightMoves);
+
+    private bool MoveWorld((int From, int To, string State)[] moves)
     {
-        string state;
-        switch (GlobalVariables.numberOfWorldSelected)
+        foreach (var (from, to, state) in moves)
         {
-            case 1:
-                GlobalVariables.numberOfWorldSelected = 0;
-                state = "WorldsMove3Reverse";
-                break;
-            case 2:
-                GlobalVariables.numberOfWorldSelected = 1;
-                state = "WorldsMove1Reverse";
-                break;
-            case 0:
-                GlobalVariables.numberOfWorldSelected = 2;
-                state = "WorldsMove2Reverse";
-                break;
-            default:
-                Log.Write("greska u GlobalVariables.numberOfWorld " + GlobalVariables.numberOfWorldSelected.ToString(CultureInfo.InvariantCulture));
-                return;
+            if (GlobalVariables.numberOfWorldSelected == from)
+            {
+                GlobalVariables.numberOfWorldSelected = to;
+                WorldsCarousel().Play(state);
+                return true;
+            }
         }
-        WorldsCarousel().Play(state);
+        Log.Write("greska u GlobalVariables.numberOfWorld " + GlobalVariables.numberOfWorldSelected.ToString(CultureInfo.InvariantCulture));
+        return false;
     }
 
     /// <summary>Selects a mode tab: the old tab returns to its plain look, the new one is raised.</summary>
