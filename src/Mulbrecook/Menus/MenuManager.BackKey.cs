@@ -61,6 +61,10 @@ public sealed partial class MenuManager
         {
             return;
         }
+        if (TipsLessonTakesBackKey())
+        {
+            return;
+        }
         var row = FindBackKeyRow(host.Scenes.ActiveSceneName, GlobalVariables.GameplayMode, popupType);
         if (row < 0)
         {
@@ -77,6 +81,25 @@ public sealed partial class MenuManager
         {
             popupType = r.Next;
         }
+    }
+
+    // The tips lesson stops the level and waits for one tap; the back key is that tap. Otherwise it
+    // would open the pause pop-up under the lesson, and closing that would restart the clocks while
+    // the lesson still waits.
+    private bool TipsLessonTakesBackKey()
+    {
+        if (Gameplay.LevelGenerator.tipsTutorial || Host!.Scenes.ActiveSceneName != "GamePlay")
+        {
+            return false;
+        }
+        var tap = Owner.Find("PopUps/TipsTutorialHolder/Content/Dim")?.GetComponent<Engine.Ui.Button>();
+        if (tap == null || !tap.Owner.IsLive)
+        {
+            return false;
+        }
+        StartRoutine(LockBackKey(1.0f));
+        Host.ClickButton(tap);
+        return true;
     }
 
     private static int FindBackKeyRow(string sceneName, int mode, int state)

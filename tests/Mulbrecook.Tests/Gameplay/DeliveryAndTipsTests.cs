@@ -282,6 +282,32 @@ public class DeliveryAndTipsTests
     }
 
     [Fact]
+    public void The_back_key_during_the_tips_lesson_continues_it_instead_of_pausing_under_it()
+    {
+        using var f = new LevelSceneFixture(new LevelSetup { Level = 1, TutorialPassed = false });
+        f.StartPlaying();
+        // The goal pop-up's play button leaves the back key in its playing state.
+        MenuManager.popupType = 1;
+        f.ServeCurrentOrder();
+        f.Headless.Run(0.6f);
+        Assert.False(LevelGenerator.gameActive);
+        var tip = f.Tips[0].RequireComponent<TipsCollect>();
+
+        f.Headless.PressKey(Engine.Input.Key.Escape);
+        Assert.True(LevelGenerator.tipsTutorial);
+        Assert.True(LevelGenerator.gameActive);
+        Assert.False(tip.onCounter, "the lesson's tip was collected");
+        Assert.False(f.Root("PopUpPause").ActiveSelf);
+        Assert.Equal(1, MenuManager.popupType);
+
+        // Once the lesson is over the back key pauses as always.
+        f.Headless.Run(1.5f);
+        f.Headless.PressKey(Engine.Input.Key.Escape);
+        Assert.True(f.Root("PopUpPause").ActiveSelf);
+        Assert.False(LevelGenerator.gameActive);
+    }
+
+    [Fact]
     public void The_tips_lesson_stops_both_clocks_until_the_player_continues()
     {
         using var f = new LevelSceneFixture(new LevelSetup { Level = 1, TutorialPassed = false });
