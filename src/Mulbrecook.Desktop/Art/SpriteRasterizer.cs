@@ -13,11 +13,7 @@ public static class SpriteRasterizer
     /// leaves what it drew so far, and the failure is logged.
     /// </summary>
     public static SKBitmap Paint(Sprite sprite, float boxWidth, float boxHeight, int pixelWidth, int pixelHeight, DebugLog? log = null)
-    {
-        var width = Math.Max(pixelWidth, 1);
-        var height = Math.Max(pixelHeight, 1);
-        return Paint(sprite, boxWidth, boxHeight, width, height, BandsFor(width, height), log);
-    }
+        => Paint(sprite, boxWidth, boxHeight, pixelWidth, pixelHeight, BandsFor(pixelWidth, pixelHeight), log);
 
     /// <summary>The same picture painted in <paramref name="bands"/> horizontal bands side by side.</summary>
     internal static SKBitmap Paint(Sprite sprite, float boxWidth, float boxHeight, int pixelWidth, int pixelHeight, int bands, DebugLog? log)
@@ -41,7 +37,7 @@ public static class SpriteRasterizer
 
     /// <summary>
     /// How many horizontal bands a bitmap is painted in, side by side: one for small sprites; a
-    /// full-screen backdrop's gradients take some 35 ms on one core, a few milliseconds in bands.
+    /// full-screen backdrop's gradients take some 35 ms on one core, 8–16 ms in bands.
     /// </summary>
     public static int BandsFor(int pixelWidth, int pixelHeight)
     {
@@ -51,8 +47,9 @@ public static class SpriteRasterizer
         return Math.Max(1, Math.Min(byPixels, pixelHeight / MinRows));
     }
 
-    // Paints the whole sprite through a canvas over rows [top, top + rows) of the bitmap: the
-    // canvas clips to its band, so each band gets exactly the pixels a single pass would give it.
+    // Paints the whole sprite through a canvas over rows [top, top + rows) of the bitmap; the canvas
+    // clips to its band. Skia may smooth an edge the band's border cuts a little differently from a
+    // single pass, a few pixels of a backdrop at most.
     private static void PaintBand(SKBitmap bitmap, int top, int rows, Sprite sprite, float boxWidth, float boxHeight, DebugLog? log)
     {
         if (rows <= 0)

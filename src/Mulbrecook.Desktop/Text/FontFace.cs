@@ -42,15 +42,15 @@ public sealed unsafe class FontFace : IDisposable
         _fallback = _index['?'] >= 0 ? _index['?'] : 0;
     }
 
-    /// <summary>The size the atlas was rasterised at, pixels.</summary>
-    public int BaseSize => _font.BaseSize;
-
     private FontFace(Font font, Image pending)
         : this(font, true, default, 0f)
     {
         _pending = pending;
         _uploaded = false;
     }
+
+    /// <summary>The size the atlas was rasterised at, pixels.</summary>
+    public int BaseSize => _font.BaseSize;
 
     /// <summary>The premultiplied atlas (made on first use, on the window's thread).</summary>
     public Texture2D Texture
@@ -64,9 +64,6 @@ public sealed unsafe class FontFace : IDisposable
             return _texture;
         }
     }
-
-    /// <summary>True once the atlas is a texture.</summary>
-    public bool IsUploaded => _uploaded;
 
     /// <summary>Padding around each glyph in the atlas, pixels.</summary>
     public int Padding => _font.GlyphPadding;

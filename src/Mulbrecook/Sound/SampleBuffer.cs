@@ -51,19 +51,10 @@ internal sealed class SampleBuffer
     /// <summary>Scales the buffer so that its loudest sample has the given magnitude.</summary>
     public void NormalisePeak(float peak)
     {
-        var max = 0f;
-        foreach (var s in Samples)
+        var max = PeakMagnitude();
+        if (max > 0f)
         {
-            max = MathF.Max(max, MathF.Abs(s));
-        }
-        if (max <= 0f)
-        {
-            return;
-        }
-        var gain = peak / max;
-        for (var i = 0; i < Samples.Length; i++)
-        {
-            Samples[i] *= gain;
+            Scale(peak / max);
         }
     }
 
@@ -75,19 +66,10 @@ internal sealed class SampleBuffer
     public void NormaliseLoudness(float rms, float windowSeconds, float peak)
     {
         var loudest = LoudestRms(windowSeconds);
-        var max = 0f;
-        foreach (var s in Samples)
+        var max = PeakMagnitude();
+        if (loudest > 0 && max > 0f)
         {
-            max = MathF.Max(max, MathF.Abs(s));
-        }
-        if (loudest <= 0 || max <= 0f)
-        {
-            return;
-        }
-        var gain = MathF.Min(rms / (float)loudest, peak / max);
-        for (var i = 0; i < Samples.Length; i++)
-        {
-            Samples[i] *= gain;
+            Scale(MathF.Min(rms / (float)loudest, peak / max));
         }
     }
 
@@ -106,6 +88,24 @@ internal sealed class SampleBuffer
             loudest = Math.Max(loudest, Math.Sqrt(energy / window));
         }
         return loudest;
+    }
+
+    private float PeakMagnitude()
+    {
+        var max = 0f;
+        foreach (var s in Samples)
+        {
+            max = MathF.Max(max, MathF.Abs(s));
+        }
+        return max;
+    }
+
+    private void Scale(float gain)
+    {
+        for (var i = 0; i < Samples.Length; i++)
+        {
+            Samples[i] *= gain;
+        }
     }
 
     /// <summary>Ramps the first and last samples from and to silence, so an effect never starts or stops with a click.</summary>
