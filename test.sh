@@ -21,13 +21,24 @@ if [ ${#need_pkgs[@]} -gt 0 ]; then
   fi
 fi
 
-# One display for the window tests, started here when none is set.
+# Everything this run writes to a temporary place lives in its own folder, so two copies of the
+# suite on one machine never share a name.
+run_tmp=$(mktemp -d "${TMPDIR:-/tmp}/mulbrecook-suite.XXXXXXXX")
+export TMPDIR="$run_tmp"
+cleanup() { [ -n "${xvfb_pid:-}" ] && kill "$xvfb_pid" 2>/dev/null; rm -rf "$run_tmp"; }
+trap cleanup EXIT
+
+# One display for the window tests, started here when none is set; Xvfb picks a free number itself.
 if [ -z "${DISPLAY:-}" ] && command -v Xvfb >/dev/null 2>&1; then
-  Xvfb :97 -screen 0 1920x1080x24 -nolisten tcp >/dev/null 2>&1 &
+  display_file="$run_tmp/display"
+  Xvfb -displayfd 3 -screen 0 1920x1080x24 -nolisten tcp 3>"$display_file" >/dev/null 2>&1 &
   xvfb_pid=$!
-  trap 'kill $xvfb_pid 2>/dev/null' EXIT
-  export DISPLAY=:97
-  for _ in $(seq 50); do [ -e /tmp/.X11-unix/X97 ] && break; sleep 0.1; done
+  for _ in $(seq 100); do [ -s "$display_file" ] && break; sleep 0.1; done
+  if [ -s "$display_file" ]; then
+    export DISPLAY=":$(head -n 1 "$display_file" | tr -d '[:space:]')"
+  else
+    echo "warning: Xvfb did not report a display; the window tests will start their own"
+  fi
 fi
 export LP_NUM_THREADS=${LP_NUM_THREADS:-2}
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
@@ -55,7 +66,7 @@ while read -r line; do
 done < <(grep -E '(Passed|Failed)!? +- +Failed: ' "$log")
 rm -f "$log"
 # The robustness tests leave their figures (kills survived, bad files tried, soak hours) here.
-cat "${TMPDIR:-/tmp}"/mulbrecook-figures/*.txt 2>/dev/null
+cat "$TMPDIR"/mulbrecook-figures/*.txt 2>/dev/null
 if [ "$status" -ne 0 ] && [ "$failed" -eq 0 ]; then
   failed=1
 fi

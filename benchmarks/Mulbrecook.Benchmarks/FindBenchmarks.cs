@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Mulbrecook.Bench;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Gameplay.Bot;
 
 namespace Mulbrecook.Benchmarks;

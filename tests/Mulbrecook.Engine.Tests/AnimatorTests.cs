@@ -36,7 +36,7 @@ public sealed class AnimatorTests
 
         public Animator Animator { get; }
 
-        public Scene.SceneObject Panel => Animator.Owner;
+        public SceneGraph.SceneObject Panel => Animator.Owner;
 
         public void Frames(int n, float dt = Tick)
         {

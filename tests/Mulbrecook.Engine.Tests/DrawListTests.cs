@@ -1,7 +1,7 @@
 using System.Numerics;
 using Mulbrecook.Engine.Hosting;
 using Mulbrecook.Engine.Rendering;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Tests.Support;
 using Mulbrecook.Engine.Ui;
 

@@ -4,7 +4,7 @@ using Mulbrecook.Engine.Animation;
 using Mulbrecook.Engine.Audio;
 using Mulbrecook.Engine.Hosting;
 using Mulbrecook.Engine.Routines;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Tests.Support;
 using Mulbrecook.Engine.Ui;
 

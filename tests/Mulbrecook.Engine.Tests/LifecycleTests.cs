@@ -1,7 +1,7 @@
 using System.Collections;
 using Mulbrecook.Engine.Hosting;
 using Mulbrecook.Engine.Routines;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Tests.Support;
 
 namespace Mulbrecook.Engine.Tests;

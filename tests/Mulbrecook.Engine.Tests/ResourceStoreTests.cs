@@ -1,6 +1,6 @@
 using System.Reflection;
 using Mulbrecook.Engine.Resources;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 
 namespace Mulbrecook.Engine.Tests;
 

@@ -1,5 +1,5 @@
 using Mulbrecook.Engine.Hosting;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Tests.Support;
 
 namespace Mulbrecook.Engine.Tests;

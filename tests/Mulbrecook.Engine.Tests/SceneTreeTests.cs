@@ -1,6 +1,6 @@
 using System.Numerics;
 using Mulbrecook.Engine.Hosting;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Tests.Support;
 using Mulbrecook.Engine.Ui;
 
@@ -21,7 +21,7 @@ public sealed class SceneTreeTests
     //   Canvas
     //     PopUps
     //       PopUpGoal
-    private static void BuildTree(Scene.Scene s)
+    private static void BuildTree(SceneGraph.Scene s)
     {
         var canvas = s.CreateRoot("Canvas");
         var popUps = canvas.CreateChild("PopUps");

@@ -2,7 +2,7 @@ using System.Numerics;
 using Mulbrecook.Engine;
 using Mulbrecook.Engine.Input;
 using Mulbrecook.Engine.Particles;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Ui;
 
 namespace Mulbrecook.Desktop.Fixtures;

@@ -1,5 +1,5 @@
 using System.Reflection;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 
 namespace Mulbrecook.Desktop.Scripting;
 

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Text.Json;
 using Mulbrecook.Engine.Animation;
 using Mulbrecook.Engine.Hosting;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Storage;
 using Mulbrecook.Engine.Ui;
 

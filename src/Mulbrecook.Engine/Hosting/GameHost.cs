@@ -5,7 +5,7 @@ using Mulbrecook.Engine.Logging;
 using Mulbrecook.Engine.Rendering;
 using Mulbrecook.Engine.Resources;
 using Mulbrecook.Engine.Routines;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Storage;
 using Mulbrecook.Engine.Timing;
 using Mulbrecook.Engine.Ui;
@@ -27,9 +27,9 @@ namespace Mulbrecook.Engine.Hosting;
 /// </summary>
 public sealed class GameHost : IDisposable
 {
-    private readonly Scene.Scene _persistent;
+    private readonly SceneGraph.Scene _persistent;
     private readonly DrawList _drawList = new();
-    private readonly Scene.Scene?[] _sceneArray = new Scene.Scene?[2];
+    private readonly SceneGraph.Scene?[] _sceneArray = new SceneGraph.Scene?[2];
     private Button? _pressed;
     private bool _drawListStale = true;
     private Button? _hovered;
@@ -50,7 +50,7 @@ public sealed class GameHost : IDisposable
         Routines = new RoutineScheduler(this);
         Lifecycle = new Lifecycle(this);
         Scenes = new SceneManager(this);
-        _persistent = new Scene.Scene("DontDestroyOnLoad", this);
+        _persistent = new SceneGraph.Scene("DontDestroyOnLoad", this);
         Prefs = new PreferenceStore(options.Preferences, Log.Write);
         Current = this;
     }
@@ -122,10 +122,10 @@ public sealed class GameHost : IDisposable
     internal Lifecycle Lifecycle { get; }
 
     /// <summary>Objects kept across scene loads live in this scene.</summary>
-    public Scene.Scene PersistentScene => _persistent;
+    public SceneGraph.Scene PersistentScene => _persistent;
 
     /// <summary>The loaded scene and the scene of surviving objects.</summary>
-    public IReadOnlyList<Scene.Scene?> LoadedScenes()
+    public IReadOnlyList<SceneGraph.Scene?> LoadedScenes()
     {
         _sceneArray[0] = Scenes.ActiveScene;
         _sceneArray[1] = _persistent;
@@ -317,7 +317,7 @@ public sealed class GameHost : IDisposable
         }
     }
 
-    internal bool SceneRunning(Scene.Scene scene) => scene.Host == this && (scene == Scenes.ActiveScene || scene == _persistent);
+    internal bool SceneRunning(SceneGraph.Scene scene) => scene.Host == this && (scene == Scenes.ActiveScene || scene == _persistent);
 
     private static SceneObject? FindLive(SceneObject o, string path, int lastSlash, bool anchored)
     {

@@ -1,7 +1,7 @@
 using Mulbrecook.Engine.Audio;
 using Mulbrecook.Engine.Input;
 using Mulbrecook.Engine.Logging;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Storage;
 using Mulbrecook.Engine.Timing;
 using Mulbrecook.Engine.Ui;

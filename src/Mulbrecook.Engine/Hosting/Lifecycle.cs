@@ -1,7 +1,7 @@
 using Mulbrecook.Engine.Animation;
 using Mulbrecook.Engine.Audio;
 using Mulbrecook.Engine.Particles;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 
 namespace Mulbrecook.Engine.Hosting;
 
@@ -29,7 +29,7 @@ internal sealed class Lifecycle
 
     public IReadOnlyList<Animator> Animators => _animators;
 
-    public void ActivateScene(Scene.Scene scene)
+    public void ActivateScene(SceneGraph.Scene scene)
     {
         var batch = RentBatch();
         foreach (var root in scene.RootList)
@@ -198,7 +198,7 @@ internal sealed class Lifecycle
         }
     }
 
-    public void DestroyScene(Scene.Scene scene)
+    public void DestroyScene(SceneGraph.Scene scene)
     {
         foreach (var root in scene.Roots.ToArray())
         {

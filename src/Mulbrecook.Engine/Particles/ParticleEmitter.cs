@@ -1,6 +1,6 @@
 using System.Numerics;
 using Mulbrecook.Engine.Art;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Ui;
 
 namespace Mulbrecook.Engine.Particles;

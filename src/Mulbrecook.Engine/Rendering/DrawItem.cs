@@ -1,7 +1,7 @@
 using System.Numerics;
 using Mulbrecook.Engine.Art;
 using Mulbrecook.Engine.Particles;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Ui;
 
 namespace Mulbrecook.Engine.Rendering;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Mulbrecook.Engine.Particles;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Ui;
 
 namespace Mulbrecook.Engine.Rendering;
@@ -29,7 +29,7 @@ public sealed class DrawList
     public ReadOnlySpan<HitTarget> Hits => _hits.AsSpan(0, _hitCount);
 
     /// <summary>Rebuilds from the roots of the given scenes.</summary>
-    public void Build(IReadOnlyList<Scene.Scene?> scenes)
+    public void Build(IReadOnlyList<SceneGraph.Scene?> scenes)
     {
         _count = 0;
         _hitCount = 0;

@@ -11,8 +11,8 @@ public sealed class ResourceStore
 {
     private readonly List<Assembly> _assemblies = [];
     private readonly Dictionary<string, string?> _overrides = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Func<Scene.SceneObject>> _templateBuilders = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Scene.SceneObject> _templates = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Func<SceneGraph.SceneObject>> _templateBuilders = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, SceneGraph.SceneObject> _templates = new(StringComparer.Ordinal);
 
     /// <summary>Adds an assembly whose embedded resources are searched.</summary>
     public void AddAssembly(Assembly assembly)
@@ -46,14 +46,14 @@ public sealed class ResourceStore
     }
 
     /// <summary>Registers how the template at a path is made; it is made once, when first loaded.</summary>
-    public void AddTemplate(string path, Func<Scene.SceneObject> build)
+    public void AddTemplate(string path, Func<SceneGraph.SceneObject> build)
     {
         _templateBuilders[path] = build;
         _templates.Remove(path);
     }
 
     /// <summary>The template at a path (detached from every scene: copy it with <c>Instantiate</c>), or null when there is none.</summary>
-    public Scene.SceneObject? LoadTemplate(string path)
+    public SceneGraph.SceneObject? LoadTemplate(string path)
     {
         if (_templates.TryGetValue(path, out var made))
         {

@@ -1,5 +1,5 @@
 using System.Collections;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 
 namespace Mulbrecook.Engine.Routines;
 

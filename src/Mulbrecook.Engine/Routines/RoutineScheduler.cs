@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Reflection;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 
 namespace Mulbrecook.Engine.Routines;
 

@@ -1,5 +1,5 @@
 using Mulbrecook.Engine.Input;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 
 namespace Mulbrecook.Engine.Ui;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 
 namespace Mulbrecook.Engine.Ui;
 

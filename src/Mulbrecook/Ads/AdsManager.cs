@@ -1,5 +1,5 @@
 using Mulbrecook.Engine.Hosting;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Gameplay;
 using Mulbrecook.Platform.Ads;
 using Mulbrecook.State;

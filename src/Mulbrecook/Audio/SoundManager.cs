@@ -1,6 +1,6 @@
 using Mulbrecook.Engine.Audio;
 using Mulbrecook.Engine.Hosting;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Sound;
 using Mulbrecook.State;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Mulbrecook.Engine;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Ui;
 
 namespace Mulbrecook.Display;

@@ -1,5 +1,5 @@
 using Mulbrecook.Engine.Particles;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Ui;
 
 namespace Mulbrecook.Display;

@@ -1,6 +1,6 @@
 using System.Xml;
 using Mulbrecook.Engine.Hosting;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.State;
 
 namespace Mulbrecook.Gameplay;

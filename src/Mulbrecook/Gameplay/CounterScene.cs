@@ -1,7 +1,7 @@
 using Mulbrecook.Engine;
 using Mulbrecook.Engine.Animation;
 using Mulbrecook.Engine.Hosting;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Ui;
 using Mulbrecook.State;
 

@@ -3,7 +3,7 @@ using Mulbrecook.Audio;
 using Mulbrecook.Engine;
 using Mulbrecook.Engine.Animation;
 using Mulbrecook.Engine.Routines;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Ui;
 
 namespace Mulbrecook.Gameplay;

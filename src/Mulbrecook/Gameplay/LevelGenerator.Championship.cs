@@ -1,6 +1,6 @@
 using System.Collections;
 using Mulbrecook.Engine.Routines;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.State;
 
 namespace Mulbrecook.Gameplay;

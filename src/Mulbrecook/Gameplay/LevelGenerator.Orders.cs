@@ -209,7 +209,7 @@ public sealed partial class LevelGenerator
         lastCharacter = currentCharacter;
     }
 
-    private void ClearSlots(Engine.Scene.SceneObject holder, int count)
+    private void ClearSlots(Engine.SceneGraph.SceneObject holder, int count)
     {
         for (var i = 0; i < count; i++)
         {

@@ -1,7 +1,7 @@
 using System.Collections;
 using Mulbrecook.Engine;
 using Mulbrecook.Engine.Routines;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Platform;
 using Mulbrecook.State;
 

@@ -6,7 +6,7 @@ using Mulbrecook.Engine;
 using Mulbrecook.Engine.Art;
 using Mulbrecook.Engine.Hosting;
 using Mulbrecook.Engine.Routines;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Ui;
 using Mulbrecook.LevelFlow;
 using Mulbrecook.Menus;

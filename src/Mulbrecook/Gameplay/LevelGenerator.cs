@@ -1,7 +1,7 @@
 using System.Numerics;
 using Mulbrecook.Engine.Animation;
 using Mulbrecook.Engine.Art;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Ui;
 using Mulbrecook.Menus;
 

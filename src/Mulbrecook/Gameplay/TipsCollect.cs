@@ -1,6 +1,6 @@
 using System.Globalization;
 using Mulbrecook.Audio;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Ui;
 using Mulbrecook.LevelFlow;
 using Mulbrecook.State;

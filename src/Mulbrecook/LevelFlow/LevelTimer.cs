@@ -5,7 +5,7 @@ using Mulbrecook.Display;
 using Mulbrecook.Engine;
 using Mulbrecook.Engine.Hosting;
 using Mulbrecook.Engine.Routines;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Ui;
 using Mulbrecook.Gameplay;
 using Mulbrecook.State;

@@ -3,7 +3,7 @@ using System.Globalization;
 using Mulbrecook.Engine;
 using Mulbrecook.Engine.Hosting;
 using Mulbrecook.Engine.Routines;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Ui;
 using Mulbrecook.State;
 

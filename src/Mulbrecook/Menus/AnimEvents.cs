@@ -1,6 +1,6 @@
 using Mulbrecook.Audio;
 using Mulbrecook.Engine.Logging;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.State;
 
 namespace Mulbrecook.Menus;

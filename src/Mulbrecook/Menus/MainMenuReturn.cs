@@ -1,5 +1,5 @@
 using Mulbrecook.Engine.Animation;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 
 namespace Mulbrecook.Menus;
 

@@ -2,7 +2,7 @@ using System.Collections;
 using Mulbrecook.Engine.Input;
 using Mulbrecook.Engine.Logging;
 using Mulbrecook.Engine.Routines;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Scenes;
 using Mulbrecook.State;
 

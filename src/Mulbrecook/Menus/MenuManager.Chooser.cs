@@ -4,7 +4,7 @@ using Mulbrecook.Audio;
 using Mulbrecook.Display;
 using Mulbrecook.Engine.Animation;
 using Mulbrecook.Engine.Logging;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Ui;
 using Mulbrecook.State;
 

@@ -2,7 +2,7 @@ using System.Globalization;
 using Mulbrecook.Audio;
 using Mulbrecook.Engine.Animation;
 using Mulbrecook.Engine.Logging;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Ui;
 using Mulbrecook.Retention;
 using Mulbrecook.State;

@@ -2,7 +2,7 @@ using System.Collections;
 using Mulbrecook.Audio;
 using Mulbrecook.Engine.Logging;
 using Mulbrecook.Engine.Routines;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Ui;
 using Mulbrecook.Platform;
 

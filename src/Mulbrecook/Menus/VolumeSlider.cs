@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Mulbrecook.Audio;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Ui;
 
 namespace Mulbrecook.Menus;

@@ -1,4 +1,4 @@
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Scenes.GamePlay;
 
 namespace Mulbrecook.Scenes;

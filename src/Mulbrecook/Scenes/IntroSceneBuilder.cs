@@ -1,7 +1,7 @@
 using Mulbrecook.Art;
 using Mulbrecook.Art.Animations.Menus;
 using Mulbrecook.Engine.Animation;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Ui;
 using Mulbrecook.Menus;
 

@@ -1,5 +1,5 @@
 using Mulbrecook.Audio;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Gameplay;
 using Mulbrecook.State;
 

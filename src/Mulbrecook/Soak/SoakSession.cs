@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Mulbrecook.Engine.Hosting;
 using Mulbrecook.Engine.Input;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Storage;
 using Mulbrecook.Engine.Ui;
 using Mulbrecook.Gameplay;

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Mulbrecook.Display;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 
 namespace Mulbrecook.State;
 

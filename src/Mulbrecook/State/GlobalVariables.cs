@@ -1,7 +1,7 @@
 using System.Globalization;
 using Mulbrecook.Display;
 using Mulbrecook.Engine.Hosting;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Storage;
 
 namespace Mulbrecook.State;

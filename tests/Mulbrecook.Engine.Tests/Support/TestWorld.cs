@@ -1,5 +1,5 @@
 using Mulbrecook.Engine.Hosting;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 
 namespace Mulbrecook.Engine.Tests.Support;
 
@@ -7,7 +7,7 @@ namespace Mulbrecook.Engine.Tests.Support;
 public static class TestWorld
 {
     /// <summary>A host with one scene "Test" built by <paramref name="build"/> and loaded.</summary>
-    public static HeadlessHost Start(Action<Scene.Scene> build)
+    public static HeadlessHost Start(Action<SceneGraph.Scene> build)
     {
         var h = new HeadlessHost();
         h.Host.Scenes.Register("Test", build);
@@ -23,7 +23,7 @@ public static class TestWorld
     }
 
     /// <summary>A canvas-sized root, as every scene has one.</summary>
-    public static SceneObject CreateCanvas(this Scene.Scene scene, string name = "Canvas")
+    public static SceneObject CreateCanvas(this SceneGraph.Scene scene, string name = "Canvas")
     {
         var c = scene.CreateRoot(name);
         c.Transform.SizeDelta = new System.Numerics.Vector2(1920, 1080);

@@ -1,6 +1,6 @@
 using Mulbrecook.Ads;
 using Mulbrecook.Engine.Hosting;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Storage;
 using Mulbrecook.Gameplay;
 using Mulbrecook.Platform;

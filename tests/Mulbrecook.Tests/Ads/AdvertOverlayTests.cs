@@ -1,6 +1,6 @@
 using System.Numerics;
 using Mulbrecook.Engine.Input;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Ui;
 using Mulbrecook.Menus;
 using Mulbrecook.Platform.Ads;

@@ -1,7 +1,7 @@
 using Mulbrecook.Engine;
 using Mulbrecook.Engine.Animation;
 using Mulbrecook.Engine.Input;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Ui;
 using Mulbrecook.Gameplay;
 using Mulbrecook.LevelFlow;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Mulbrecook.Display;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 
 namespace Mulbrecook.Tests.Display;
 

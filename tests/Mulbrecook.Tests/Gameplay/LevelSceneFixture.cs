@@ -3,7 +3,7 @@ using Mulbrecook.Engine;
 using Mulbrecook.Engine.Animation;
 using Mulbrecook.Engine.Art;
 using Mulbrecook.Engine.Hosting;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Storage;
 using Mulbrecook.Engine.Timing;
 using Mulbrecook.Engine.Ui;

@@ -1,5 +1,5 @@
 using Mulbrecook.Engine;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Ui;
 using Mulbrecook.LevelFlow;
 using Mulbrecook.Tests.Ads;

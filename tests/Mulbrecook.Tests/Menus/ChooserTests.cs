@@ -308,7 +308,7 @@ public class ChooserTests
         Assert.Equal("LoadingHolder", h.Manager.currentMenu!.Owner.Name);
     }
 
-    private static void AssertButton(Engine.Scene.SceneObject button, bool interactable, bool unlockedFace, int stars, string state)
+    private static void AssertButton(Engine.SceneGraph.SceneObject button, bool interactable, bool unlockedFace, int stars, string state)
     {
         Assert.Equal(interactable, button.RequireComponent<Button>().Interactable);
         var face = button.GetChild(1);

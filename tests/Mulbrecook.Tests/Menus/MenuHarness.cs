@@ -1,6 +1,6 @@
 using Mulbrecook.Engine.Hosting;
 using Mulbrecook.Engine.Input;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Storage;
 using Mulbrecook.Engine.Ui;
 using Mulbrecook.Menus;

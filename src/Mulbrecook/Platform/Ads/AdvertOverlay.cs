@@ -2,7 +2,7 @@ using System.Numerics;
 using Mulbrecook.Art;
 using Mulbrecook.Engine;
 using Mulbrecook.Engine.Input;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Ui;
 using Mulbrecook.Scenes;
 

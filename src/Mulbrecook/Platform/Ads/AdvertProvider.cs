@@ -1,6 +1,6 @@
 using System.Numerics;
 using Mulbrecook.Engine.Hosting;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 
 namespace Mulbrecook.Platform.Ads;
 

@@ -1,7 +1,7 @@
 using Mulbrecook.Art.Animations;
 using Mulbrecook.Engine.Art;
 using Mulbrecook.Engine.Input;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Ui;
 using Mulbrecook.Gameplay;
 using static Mulbrecook.Scenes.GamePlay.CounterLayout;

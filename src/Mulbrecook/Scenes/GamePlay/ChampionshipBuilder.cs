@@ -1,7 +1,7 @@
 using Mulbrecook.Art.Animations;
 using Mulbrecook.Engine;
 using Mulbrecook.Engine.Input;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Gameplay;
 using Mulbrecook.Menus;
 

@@ -1,5 +1,5 @@
 using Mulbrecook.Engine;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 using static Mulbrecook.Scenes.GamePlay.CounterLayout;
 
 namespace Mulbrecook.Scenes.GamePlay;

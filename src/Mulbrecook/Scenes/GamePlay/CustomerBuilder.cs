@@ -1,6 +1,6 @@
 using Mulbrecook.Art.Animations;
 using Mulbrecook.Engine;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Ui;
 using Mulbrecook.Gameplay;
 using static Mulbrecook.Scenes.GamePlay.CounterLayout;

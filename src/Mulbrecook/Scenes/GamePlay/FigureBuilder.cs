@@ -3,7 +3,7 @@ using Mulbrecook.Art;
 using Mulbrecook.Art.Animations;
 using Mulbrecook.Engine;
 using Mulbrecook.Engine.Particles;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Ui;
 using Mulbrecook.Gameplay;
 

@@ -1,5 +1,5 @@
 using Mulbrecook.Art;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Gameplay;
 using Mulbrecook.LevelFlow;
 using Mulbrecook.Menus;

@@ -2,7 +2,7 @@ using Mulbrecook.Art.Animations;
 using Mulbrecook.Engine;
 using Mulbrecook.Engine.Input;
 using Mulbrecook.Engine.Particles;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Ui;
 using Mulbrecook.LevelFlow;
 using Mulbrecook.Menus;

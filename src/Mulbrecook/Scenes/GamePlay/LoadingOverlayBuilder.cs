@@ -1,5 +1,5 @@
 using Mulbrecook.Art.Animations;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Menus;
 
 namespace Mulbrecook.Scenes.GamePlay;

@@ -1,5 +1,5 @@
 using Mulbrecook.Engine.Art;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 
 namespace Mulbrecook.Scenes.GamePlay;
 

@@ -1,4 +1,4 @@
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 using static Mulbrecook.Scenes.GamePlay.CounterLayout;
 
 namespace Mulbrecook.Scenes.GamePlay;

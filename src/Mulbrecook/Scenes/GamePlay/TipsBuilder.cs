@@ -1,7 +1,7 @@
 using System.Numerics;
 using Mulbrecook.Art.Animations;
 using Mulbrecook.Engine;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Ui;
 using Mulbrecook.Gameplay;
 using Mulbrecook.Menus;

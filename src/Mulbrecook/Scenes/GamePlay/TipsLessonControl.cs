@@ -1,5 +1,5 @@
 using Mulbrecook.Engine.Logging;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Ui;
 using Mulbrecook.Gameplay;
 using Mulbrecook.Scenes;

@@ -1,6 +1,6 @@
 using Mulbrecook.Art.Animations;
 using Mulbrecook.Engine;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 using static Mulbrecook.Scenes.GamePlay.CounterLayout;
 
 namespace Mulbrecook.Scenes.GamePlay;

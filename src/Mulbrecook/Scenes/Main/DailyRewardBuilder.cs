@@ -1,7 +1,7 @@
 using System.Globalization;
 using Mulbrecook.Art.Animations.Menus;
 using Mulbrecook.Engine.Animation;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Ui;
 using Mulbrecook.Menus;
 using Mulbrecook.Retention;

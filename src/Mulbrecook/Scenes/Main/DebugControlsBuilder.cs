@@ -1,5 +1,5 @@
 using Mulbrecook.Display;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Ui;
 using Mulbrecook.Menus;
 

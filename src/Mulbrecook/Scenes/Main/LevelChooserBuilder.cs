@@ -2,7 +2,7 @@ using System.Globalization;
 using Mulbrecook.Art.Animations.Menus;
 using Mulbrecook.Engine.Animation;
 using Mulbrecook.Engine.Input;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Ui;
 using Mulbrecook.Menus;
 

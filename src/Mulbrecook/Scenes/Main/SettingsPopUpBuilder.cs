@@ -1,6 +1,6 @@
 using Mulbrecook.Audio;
 using Mulbrecook.Engine.Art;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Ui;
 using Mulbrecook.Menus;
 

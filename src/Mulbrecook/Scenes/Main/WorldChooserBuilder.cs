@@ -4,7 +4,7 @@ using Mulbrecook.Engine;
 using Mulbrecook.Engine.Animation;
 using Mulbrecook.Engine.Art;
 using Mulbrecook.Engine.Input;
-using Mulbrecook.Engine.Scene;
+using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Ui;
 using Mulbrecook.Menus;
 using Mulbrecook.State;

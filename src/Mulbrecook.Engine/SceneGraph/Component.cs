@@ -1,4 +1,4 @@
-namespace Mulbrecook.Engine.Scene;
+namespace Mulbrecook.Engine.SceneGraph;
 
 /// <summary>A part attached to a scene object: a picture, a label, a behaviour...</summary>
 public abstract class Component

@@ -1,4 +1,4 @@
-namespace Mulbrecook.Engine.Scene;
+namespace Mulbrecook.Engine.SceneGraph;
 
 /// <summary>A loaded scene: a name and its root objects.</summary>
 public sealed class Scene

@@ -1,4 +1,4 @@
-namespace Mulbrecook.Engine.Scene;
+namespace Mulbrecook.Engine.SceneGraph;
 
 /// <summary>
 /// A named object of a scene tree: an active flag, a rectangle transform, ordered children and

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Reflection;
 using Mulbrecook.Engine.Ui;
 
-namespace Mulbrecook.Engine.Scene;
+namespace Mulbrecook.Engine.SceneGraph;
 
 /// <summary>
 /// After a template is copied, points the copy's component fields that referred into the template

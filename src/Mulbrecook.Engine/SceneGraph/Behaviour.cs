@@ -1,7 +1,7 @@
 using System.Collections;
 using Mulbrecook.Engine.Routines;
 
-namespace Mulbrecook.Engine.Scene;
+namespace Mulbrecook.Engine.SceneGraph;
 
 /// <summary>
 /// A component with game logic. Lifecycle, in order:

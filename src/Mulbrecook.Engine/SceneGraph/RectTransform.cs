@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Mulbrecook.Engine.Scene;
+namespace Mulbrecook.Engine.SceneGraph;
 
 /// <summary>
 /// Where an object sits inside its parent's rectangle. Units are canvas units, y pointing up, the

@@ -1,4 +1,4 @@
-namespace Mulbrecook.Engine.Scene;
+namespace Mulbrecook.Engine.SceneGraph;
 
 /// <summary>A scene loading in the background: its progress fraction climbs over a few frames, then the scene switches by itself.</summary>
 public sealed class SceneLoadOperation

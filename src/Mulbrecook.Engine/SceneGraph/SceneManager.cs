@@ -1,4 +1,4 @@
-namespace Mulbrecook.Engine.Scene;
+namespace Mulbrecook.Engine.SceneGraph;
 
 /// <summary>
 /// Loads scenes by name, one at a time, each replacing the previous one (objects marked to survive
