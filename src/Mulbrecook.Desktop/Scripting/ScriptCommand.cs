@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text.RegularExpressions;
 using Mulbrecook.Engine.Input;
 
@@ -8,6 +9,9 @@ public sealed record ScriptCommand(int Line, ScriptCommandKind Kind)
 {
     /// <summary>The object path (wait-free commands on objects).</summary>
     public string Path { get; init; } = string.Empty;
+
+    /// <summary>The canvas point of <c>click</c>: 1920 × 1080 units from the top-left corner, y down.</summary>
+    public Vector2 Point { get; init; }
 
     /// <summary>Seconds for <c>wait</c>, the timeout for <c>until</c>.</summary>
     public float Seconds { get; init; }

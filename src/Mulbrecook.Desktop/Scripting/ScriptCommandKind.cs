@@ -12,6 +12,9 @@ public enum ScriptCommandKind
     /// <summary><c>tap PATH</c>.</summary>
     Tap,
 
+    /// <summary><c>click X Y</c>.</summary>
+    Click,
+
     /// <summary><c>key NAME</c>.</summary>
     Key,
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using System.Text.RegularExpressions;
 using Mulbrecook.Engine.Input;
 
@@ -13,6 +14,12 @@ public static class ScriptParser
 {
     /// <summary>The timeout of <c>until</c> when none is given, seconds.</summary>
     public const float DefaultUntilTimeout = 10f;
+
+    /// <summary>The canvas's width in the units of <c>click</c>.</summary>
+    public const float CanvasWidth = 1920f;
+
+    /// <summary>The canvas's height in the units of <c>click</c>.</summary>
+    public const float CanvasHeight = 1080f;
 
     /// <summary>Parses a whole script; the commands, or the first bad line.</summary>
     public static (IReadOnlyList<ScriptCommand>? Commands, ScriptError? Error) Parse(string text)
@@ -70,6 +77,18 @@ public static class ScriptParser
                 return args == 1
                     ? Ok(new ScriptCommand(line, ScriptCommandKind.Tap) { Path = w[1] })
                     : Fail("tap needs one path: tap PATH");
+            case "click":
+                {
+                    if (args != 2 || !TryFloat(w[1], out var x) || !TryFloat(w[2], out var y))
+                    {
+                        return Fail("click needs two numbers, a canvas point: click X Y");
+                    }
+                    if (x is < 0 or > CanvasWidth || y is < 0 or > CanvasHeight)
+                    {
+                        return Fail($"click: {w[1]} {w[2]} is off the canvas (X 0 to {CanvasWidth}, Y 0 to {CanvasHeight})");
+                    }
+                    return Ok(new ScriptCommand(line, ScriptCommandKind.Click) { Point = new Vector2(x, y) });
+                }
             case "key":
                 {
                     if (args != 1)

@@ -1,4 +1,7 @@
+using System.Numerics;
 using Mulbrecook.Desktop.Hosting;
+using Mulbrecook.Engine.Rendering;
+using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Storage;
 using Mulbrecook.Engine.Ui;
 
@@ -64,19 +67,9 @@ public sealed class ScriptRunner
             case ScriptCommandKind.Until:
                 return Until(c.Path, c.Seconds);
             case ScriptCommandKind.Tap:
-                {
-                    var o = host.Find(c.Path);
-                    if (o == null)
-                    {
-                        return $"tap: no live object at {c.Path}";
-                    }
-                    var b = o.GetComponent<Button>();
-                    if (b == null)
-                    {
-                        return $"tap: {c.Path} is not a button";
-                    }
-                    return host.ClickButton(b) ? null : $"tap: the button {c.Path} is not interactable";
-                }
+                return Tap(c.Path);
+            case ScriptCommandKind.Click:
+                return Press(new Vector2(c.Point.X - (ScriptParser.CanvasWidth / 2), (ScriptParser.CanvasHeight / 2) - c.Point.Y));
             case ScriptCommandKind.Key:
                 host.Input.QueueKeyDown(c.Key);
                 if (!_driver.StepFrame())
@@ -131,6 +124,106 @@ public sealed class ScriptRunner
                 return $"the command {c.Kind} is not known";
         }
     }
+
+    // A tap is a player's click at the button's centre: it is hit-tested on what is drawn now, so a
+    // button under a pop-up, faded out or scrolled out of view cannot be tapped.
+    private string? Tap(string path)
+    {
+        if (!FirstFrameShown())
+        {
+            return Ended();
+        }
+        var host = _driver.Host;
+        var o = host.Find(path);
+        if (o == null)
+        {
+            return $"tap: no live object at {path}";
+        }
+        var button = o.GetComponent<Button>();
+        if (button == null)
+        {
+            return $"tap: {path} is not a button";
+        }
+        if (!button.CanBeClicked)
+        {
+            return $"tap: the button {path} is not interactable";
+        }
+        var drawList = host.DrawList;
+        if (!TryCentre(drawList, o, out var centre))
+        {
+            return $"tap: the button {path} is not drawn (disabled or faded out)";
+        }
+        var hit = drawList.HitTest(centre);
+        if (!ReferenceEquals(hit?.Button, button))
+        {
+            return $"tap: the press at the centre of {path} {CanvasText(centre)} lands on {Describe(hit)}";
+        }
+        var reason = Press(centre);
+        if (reason != null)
+        {
+            return reason;
+        }
+        return ReferenceEquals(host.LastPointerClick, button)
+            ? null
+            : $"tap: the press on {path} did not click it (it moved or hid between the press and the release)";
+    }
+
+    // Press and release a frame apart, then the pointer leaves, as a finger lifted from the screen.
+    // A player presses only what a shown frame put there, so a game that has not yet run a frame
+    // runs one first (its scene's start-up may queue input of its own).
+    private string? Press(Vector2 canvasPoint)
+    {
+        if (!FirstFrameShown())
+        {
+            return Ended();
+        }
+        var input = _driver.Host.Input;
+        input.QueuePointerDown(canvasPoint);
+        if (!_driver.StepFrame())
+        {
+            return Ended();
+        }
+        input.QueuePointerUp(canvasPoint);
+        input.QueuePointerMove(null);
+        return _driver.StepFrame() ? null : Ended();
+    }
+
+    private bool FirstFrameShown() => _driver.Host.Time.FrameCount > 0 || _driver.StepFrame();
+
+    private static bool TryCentre(DrawList drawList, SceneObject o, out Vector2 centre)
+    {
+        var hits = drawList.Hits;
+        for (var i = hits.Length - 1; i >= 0; i--)
+        {
+            if (ReferenceEquals(hits[i].Owner, o) && Matrix3x2.Invert(hits[i].Inverse, out var world))
+            {
+                centre = Vector2.Transform(hits[i].RectMin + (hits[i].RectSize / 2), world);
+                return true;
+            }
+        }
+        centre = default;
+        return false;
+    }
+
+    private static string Describe(HitTarget? hit)
+    {
+        if (hit is not { } h)
+        {
+            return "nothing";
+        }
+        if (h.Button == null)
+        {
+            return $"{h.Owner.PathName}, which is not a button";
+        }
+        return h.Button.CanBeClicked
+            ? $"the button {h.Button.Owner.PathName}"
+            : $"the button {h.Button.Owner.PathName}, which is not interactable";
+    }
+
+    // Canvas units from the top-left corner, y down, as `click` takes them.
+    private static string CanvasText(Vector2 canvasPoint) => string.Create(
+        System.Globalization.CultureInfo.InvariantCulture,
+        $"({canvasPoint.X + (ScriptParser.CanvasWidth / 2):0}, {(ScriptParser.CanvasHeight / 2) - canvasPoint.Y:0})");
 
     private string? Wait(float seconds)
     {

@@ -100,6 +100,9 @@ public sealed class GameHost : IDisposable
     /// <summary>Set when the game asks to quit.</summary>
     public bool QuitRequested { get; private set; }
 
+    /// <summary>The button that the pointer's last release clicked; null from a press until a release clicks one.</summary>
+    public Button? LastPointerClick { get; private set; }
+
     /// <summary>True once the quit notices have run.</summary>
     public bool HasQuit => _quitDone;
 
@@ -374,6 +377,7 @@ public sealed class GameHost : IDisposable
             switch (e.Kind)
             {
                 case InputEventKind.Down:
+                    LastPointerClick = null;
                     _pressed = ButtonUnder(e.Position);
                     if (_pressed != null)
                     {
@@ -391,6 +395,7 @@ public sealed class GameHost : IDisposable
                         }
                         if (pressed != null && ReferenceEquals(under, pressed))
                         {
+                            LastPointerClick = pressed;
                             ClickButton(pressed);
                             RebuildDrawList();
                         }

@@ -1,6 +1,10 @@
+using System.Numerics;
 using System.Text.Json;
 using Mulbrecook.Desktop.Fixtures;
 using Mulbrecook.Desktop.Tests.Support;
+using Mulbrecook.Engine;
+using Mulbrecook.Engine.SceneGraph;
+using Mulbrecook.Engine.Ui;
 
 namespace Mulbrecook.Desktop.Tests.Scripting;
 
@@ -151,6 +155,81 @@ public sealed class ScriptRunnerTests
         Assert.NotNull(error);
         Assert.Equal(2, error.Line);
         Assert.Contains(reason, error.Reason, StringComparison.Ordinal);
+    }
+
+    // Each case lays something over the click button (at canvas 200, -250, 240 x 100) as a pop-up or
+    // a fade would; a tap must then fail naming what the press landed on, and click nothing.
+    [Theory]
+    [InlineData("picture", "lands on Canvas/Cover, which is not a button")]
+    [InlineData("button", "lands on the button Canvas/Cover")]
+    [InlineData("locked-button", "lands on the button Canvas/Cover, which is not interactable")]
+    [InlineData("faded", "the button Canvas/ClickButton is not drawn")]
+    [InlineData("clipped", "lands on Canvas/Background, which is not a button")]
+    public void A_tap_on_a_covered_button_fails_naming_what_the_press_landed_on(string cover, string reason)
+    {
+        using var run = new TestCardRun();
+        var canvas = run.Host.Require("Canvas");
+        var clickButton = run.Host.Require("Canvas/ClickButton");
+        var coverClicks = 0;
+        switch (cover)
+        {
+            case "picture":
+                CoverOver(canvas, new Vector2(200, -250));
+                break;
+            case "button":
+            case "locked-button":
+                var b = CoverOver(canvas, new Vector2(260, -230)).AddComponent(new Button { Interactable = cover == "button" });
+                b.OnClick(() => coverClicks++);
+                break;
+            case "faded":
+                clickButton.AddComponent(new CanvasGroup { Alpha = 0 });
+                break;
+            case "clipped":
+                // Scrolled inside the list's mask so that its centre lies below the visible rows.
+                clickButton.SetParent(run.Host.Require("Canvas/ScrollMask"));
+                clickButton.Transform.AnchoredPosition = new Vector2(0, -80);
+                break;
+        }
+        var error = run.Run("wait 0.1\ntap " + clickButton.PathName);
+        Assert.NotNull(error);
+        Assert.True(error.Reason.Contains(reason, StringComparison.Ordinal), error.Reason);
+        Assert.Equal(0, TestCardState.totalClicks);
+        Assert.Equal(0, coverClicks);
+    }
+
+    [Fact]
+    public void A_tap_passes_through_a_picture_that_only_decorates_and_presses_through_the_input_path()
+    {
+        using var run = new TestCardRun();
+        CoverOver(run.Host.Require("Canvas"), new Vector2(200, -250)).GetComponent<Image>()!.BlocksClicks = false;
+        Assert.Null(run.Run("wait 0.1"));
+        var framesBefore = run.Host.Time.FrameCount;
+        Assert.Null(run.Run("tap Canvas/ClickButton"));
+        Assert.Equal(1, TestCardState.totalClicks);
+        Assert.Same(run.Host.Require("Canvas/ClickButton").GetComponent<Button>(), run.Host.LastPointerClick);
+        Assert.True(run.Host.Time.FrameCount - framesBefore >= 2, "the press and the release are frames of their own");
+        Assert.Null(run.Host.Input.Pointer);
+    }
+
+    // Canvas points from the top-left corner: the click button's centre is (960 + 200, 540 + 250).
+    [Theory]
+    [InlineData("click 1160 790", 1)]
+    [InlineData("click 1060 750", 1)]
+    [InlineData("click 1160 860", 0)]
+    [InlineData("click 0 0", 0)]
+    public void Click_presses_whatever_lies_at_a_canvas_point(string line, int clicks)
+    {
+        using var run = new TestCardRun();
+        Assert.Null(run.Run("wait 0.1\n" + line));
+        Assert.Equal(clicks, TestCardState.totalClicks);
+    }
+
+    private static SceneObject CoverOver(SceneObject canvas, Vector2 position)
+    {
+        var cover = canvas.CreateChild("Cover");
+        cover.Transform.Place(new Vector2(0.5f, 0.5f), position, new Vector2(200, 80));
+        cover.AddComponent(new Image { Color = Color.Black });
+        return cover;
     }
 
     [Fact]
