@@ -84,6 +84,7 @@ public sealed partial class LevelGenerator
         VideoOffers.RefreshVideoAvailability();
         tipsEarningsFinal = 0;
         mealEarningFinal = 0;
+        LevelCoins.earned = 0;
         gameStarted = false;
 
         if (world == 1)

@@ -348,6 +348,7 @@ public sealed partial class LevelGenerator : Behaviour
         score = 0;
         tipsEarningsFinal = 0;
         mealEarningFinal = 0;
+        LevelCoins.earned = 0;
         gameActive = false;
         gameStarted = false;
         customerActive = false;

@@ -12,4 +12,15 @@ internal static class LevelStars
         }
         return score <= goal + (goal * 30 / 100) ? 2 : 3;
     }
+
+    /// <summary>
+    /// The least score that earns <paramref name="stars"/> (1 to 3) against the goal, by the same
+    /// integer arithmetic as <see cref="For"/>: one point past each band's upper bound.
+    /// </summary>
+    public static int Target(int stars, int goal) => stars switch
+    {
+        <= 1 => goal,
+        2 => goal + (goal * 10 / 100) + 1,
+        _ => goal + (goal * 30 / 100) + 1,
+    };
 }

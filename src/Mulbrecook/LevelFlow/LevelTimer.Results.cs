@@ -28,6 +28,8 @@ public sealed partial class LevelTimer
             MenuManager.popupType = 0;
             menus.ShowMenu(popUps.Require("LoseMenu"));
             WriteEarnings("IngredientsScoreLoseText", "TipsScoreLoseText", "GoalFinalLoseText", LoseColour, goal);
+            ResultExtras.ShowCoinsEarned(host, "CoinsEarnedLoseText");
+            ResultExtras.ShowStarTargets(host, "LoseStarTargets", goal);
             return;
         }
 
@@ -43,6 +45,8 @@ public sealed partial class LevelTimer
         MenuManager.popupType = 0;
         menus.ShowMenu(popUps.Require("WinMenu"));
         WriteEarnings("IngredientsScoreWinText", "TipsScoreWinText", "GoalFinalWinText", WinColour, goal);
+        ResultExtras.ShowCoinsEarned(host, "CoinsEarnedWinText");
+        ResultExtras.ShowStarTargets(host, "WinStarTargets", goal);
 
         var stars = LevelStars.For(score, goal);
         if (stars < 3)
@@ -67,6 +71,8 @@ public sealed partial class LevelTimer
         // may come after the end: the score already holds it.
         ReconcileMealEarnings();
         host.Live("TimeAttackFinalText").Label().Text = LevelGenerator.mealEarningFinal.ToString(CultureInfo.InvariantCulture);
+        ResultExtras.ShowCoinsEarned(host, "CoinsEarnedTimeAttackText");
+        ResultExtras.RecordTimeAttackBest(host, LevelGenerator.mealEarningFinal);
     }
 
     private void QuietTheCounter()

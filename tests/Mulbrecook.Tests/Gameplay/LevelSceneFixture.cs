@@ -43,6 +43,9 @@ internal sealed record LevelSetup
 
     /// <summary>Runs after the class-wide state was reset, just before the scene loads.</summary>
     public Action? BeforeLoad { get; init; }
+
+    /// <summary>The saved store to play over (a fresh one unless given, so runs can follow each other).</summary>
+    public MemoryPreferenceBackend? Backend { get; init; }
 }
 
 /// <summary>
@@ -56,7 +59,7 @@ internal sealed class LevelSceneFixture : IDisposable
         Setup = setup ?? new LevelSetup();
         MulbrecookGame.ResetClassState();
         LevelGenerator.ResetClassState();
-        Backend = new MemoryPreferenceBackend();
+        Backend = Setup.Backend ?? new MemoryPreferenceBackend();
         Backend.Seed("coins", PreferenceValue.Of(Setup.Coins));
         Backend.Seed("tutorialPassed", PreferenceValue.Of(Setup.TutorialPassed ? 1 : 0));
         Headless = new HeadlessHost(preferences: Backend);

@@ -29,10 +29,11 @@ public static class CounterClips
 
     /// <summary>An item drops onto its place with a bounce.</summary>
     public static AnimationClip SlotArrival() =>
-        new AnimationClip("IgredientArrival", 0.4f)
+        new AnimationClip("IgredientArrival", 0.46f)
             .Curve(string.Empty, TrackProperty.OffsetY, Ease.OutBounce, (0, 90), (0.4f, 0))
             .Curve(string.Empty, TrackProperty.Alpha, Ease.Linear, (0, 0), (0.06f, 1))
-            .Curve(string.Empty, TrackProperty.ScaleX, Ease.OutQuad, (0, 0.9f), (0.3f, 1.06f), (0.4f, 1));
+            .Curve(string.Empty, TrackProperty.ScaleX, Ease.OutQuad, (0, 0.9f), (0.3f, 1.06f), (0.34f, 1.14f), (0.46f, 1))
+            .Curve(string.Empty, TrackProperty.ScaleY, Ease.OutQuad, (0, 1), (0.3f, 1), (0.34f, 1.28f), (0.46f, 1));
 
     /// <summary>An item lifts off its place and fades (the championship's undo).</summary>
     public static AnimationClip SlotDeparting() =>

@@ -78,6 +78,14 @@ public static class OverlayClips
             .Curve(title, TrackProperty.OffsetY, Ease.OutBounce, (0, 160), (0.6f, 0))
             .Curve(title, TrackProperty.Rotation, Ease.InOutQuad, (0, 0), (0.6f, 0), (0.75f, -4), (0.9f, -3));
 
+    /// <summary>The time attack's "new best" ribbon, looping while the end menu is open.</summary>
+    public const string NewBestPulse = "NewBestPulse";
+
+    /// <summary>The "new best" ribbon stamps in, then beats gently.</summary>
+    public static AnimationClip NewBestPulseClip() =>
+        new AnimationClip(NewBestPulse, 1.2f, loop: true)
+            .Curve(string.Empty, TrackProperty.Scale, Ease.InOutQuad, (0, 1), (0.6f, 1.08f), (1.2f, 1));
+
     /// <summary>The counter is the current panel again: its background is sharp.</summary>
     public static AnimationClip CounterOpen() =>
         new AnimationClip("Open", 0.3f).Curve(CounterBlur, TrackProperty.Alpha, Ease.OutQuad, (0, 1), (0.3f, 0));

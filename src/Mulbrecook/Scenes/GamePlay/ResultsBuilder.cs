@@ -28,11 +28,12 @@ internal static class ResultsBuilder
         sparkles.SetActive(false);
         var title = Parts.Picture(holder, "Title", ui.Ribbon, 0, 380, 780, 150).Owner;
         Parts.Text(title, "Text", "LEVEL COMPLETE!", 0, 10, 640, 90, 60);
-        var stars = UiFactory.Rect(holder, "StarsHolder", 0, 220, 700, 220);
+        var stars = UiFactory.Rect(holder, "StarsHolder", 0, 235, 700, 220);
         Star(stars, "Star1Holder", -220, 0, 150);
         Star(stars, "Star2Holder", 0, 30, 190);
         Star(stars, "Star3Holder", 220, 0, 150);
-        Earnings(holder, "IngredientsScoreWinText", "TipsScoreWinText", "GoalFinalWinText");
+        StarTargets(stars, "WinStarTargets", -96, 220, 34);
+        Earnings(holder, "IngredientsScoreWinText", "TipsScoreWinText", "GoalFinalWinText", "CoinsEarnedWinText");
         var buttons = UiFactory.Rect(holder, "ButtonsHolder", 0, -330, 700, 190);
         var home = Parts.Button(buttons, "ButtonHome", ui.ButtonBlue, -208, -2.6f, 170, 170, icon: ui.IconHome);
         home.Bind(b.Level, nameof(LevelGenerator.StartLoadingSceneFromGameplay), "home");
@@ -54,8 +55,14 @@ internal static class ResultsBuilder
         Parts.Picture(holder, "Body", ui.Panel, 0, -40, 1100, 800, blocksClicks: true);
         var title = Parts.Picture(holder, "Title", ui.Ribbon, 0, 380, 780, 150).Owner;
         Parts.Text(title, "Text", "OUT OF TIME!", 0, 10, 640, 90, 60);
-        Parts.Paragraph(holder, "Hint", "The goal was not reached. Serve faster and collect every tip!", 0, 215, 820, 120, 40);
-        Earnings(holder, "IngredientsScoreLoseText", "TipsScoreLoseText", "GoalFinalLoseText");
+        Parts.Paragraph(holder, "Hint", "The goal was not reached. Serve faster and collect every tip!", 0, 240, 820, 100, 38);
+        var targets = UiFactory.Rect(holder, "StarsHolder", 0, 150, 700, 80);
+        for (var s = 1; s <= 3; s++)
+        {
+            Parts.Picture(targets, "Star" + s, GamePlayBuild.Art.Ui.IconStarEmpty, ((s - 2) * 220) - 56, 0, 60, 60);
+        }
+        StarTargets(targets, "LoseStarTargets", 0, 220, 38, 34);
+        Earnings(holder, "IngredientsScoreLoseText", "TipsScoreLoseText", "GoalFinalLoseText", "CoinsEarnedLoseText");
         var buttons = UiFactory.Rect(holder, "ButtonsHolder", 0, -330, 700, 190);
         var home = Parts.Button(buttons, "ButtonHome", ui.ButtonBlue, -120, 0, 170, 170, icon: ui.IconHome);
         home.Bind(b.Level, nameof(LevelGenerator.StartLoadingSceneFromGameplay), "home");
@@ -72,10 +79,20 @@ internal static class ResultsBuilder
         Parts.Picture(holder, "Body", ui.Panel, 0, -40, 1000, 720, blocksClicks: true);
         var title = Parts.Picture(holder, "Title", ui.Ribbon, 0, 330, 780, 150).Owner;
         Parts.Text(title, "Text", "TIME'S UP!", 0, 10, 640, 90, 60);
-        Parts.Text(holder, "Caption", "YOU EARNED", 0, 150, 600, 60, 46, Parts.Ink, outline: false);
-        var row = UiFactory.Rect(holder, "ScoreRow", 0, 30, 460, 130);
-        Parts.CoinAmount(row, "TimeAttackFinalText", "0", 0, 0, 420, 120);
-        var buttons = UiFactory.Rect(holder, "ButtonsHolder", 0, -240, 700, 190);
+        Parts.Text(holder, "Caption", "MEALS SERVED", 0, 190, 600, 56, 42, Parts.Ink, outline: false);
+        var row = UiFactory.Rect(holder, "ScoreRow", 0, 100, 460, 120);
+        Parts.Text(row, "TimeAttackFinalText", "0", 0, 0, 420, 110, 86);
+        var flourish = Parts.Picture(holder, "TimeAttackNewBest", GamePlayBuild.Art.Ui.Ribbon, 300, 90, 300, 84).Owner;
+        Parts.Text(flourish, "Text", "NEW BEST!", 0, 6, 240, 52, 38);
+        flourish.Transform.Rotation = -12;
+        Parts.Animate(flourish, OverlayClips.NewBestPulse, OverlayClips.NewBestPulseClip());
+        flourish.SetActive(false);
+        var table = Parts.Picture(holder, "EarningsBG", GamePlayBuild.Art.Ui.PanelInner, 0, -50, 640, 150).Owner;
+        var best = UiFactory.Rect(table, "Best", 0, 36, 600, 66);
+        Caption(best, "BEST");
+        Parts.Text(UiFactory.Rect(best, "Amount", 150, 0, 300, 66), "TimeAttackBestText", "0", 0, 0, 280, 60, 44);
+        CoinsRow(table, "CoinsEarnedTimeAttackText", -36, 600);
+        var buttons = UiFactory.Rect(holder, "ButtonsHolder", 0, -265, 700, 190);
         var home = Parts.Button(buttons, "ButtonHome", ui.ButtonBlue, -120, 0, 170, 170, icon: ui.IconHome);
         home.Bind(b.Level, nameof(LevelGenerator.StartLoadingSceneFromGameplay), "home");
         var restart = Parts.Button(buttons, "ButtonRestart", ui.ButtonGreen, 120, 0, 170, 170, icon: ui.IconRestart, key: Engine.Input.Key.Enter, secondKey: Engine.Input.Key.Space);
@@ -83,22 +100,48 @@ internal static class ResultsBuilder
         PanelGuard.On(menu, home, restart);
     }
 
-    // Three rows of earnings: meals, tips and the goal line.
-    private static void Earnings(SceneObject holder, string meals, string tips, string goal)
+    // The points (meals, tips, their sum against the goal), then the coins the wallet gained,
+    // which are twice the points; the last line of the table is left free.
+    private static void Earnings(SceneObject holder, string meals, string tips, string goal, string coins)
     {
-        var table = Parts.Picture(holder, "EarningsBG", GamePlayBuild.Art.Ui.PanelInner, 0, -40, 760, 300).Owner;
-        Row(table, "Meals", "MEALS", meals, 90);
-        Row(table, "Tips", "TIPS", tips, 0);
-        Row(table, "Goal", "GOAL", goal, -90);
+        var table = Parts.Picture(holder, "EarningsBG", GamePlayBuild.Art.Ui.PanelInner, 0, -65, 760, 300).Owner;
+        Row(table, "Meals", "MEALS", meals, 112);
+        Row(table, "Tips", "TIPS", tips, 56);
+        Row(table, "Goal", "POINTS", goal, 0);
+        CoinsRow(table, coins, -56, 700);
     }
 
     private static void Row(SceneObject table, string name, string caption, string label, float y)
     {
-        var row = UiFactory.Rect(table, name, 0, y, 700, 80);
-        var c = Parts.Text(row, "Caption", caption, -200, 0, 260, 70, 44, Parts.Ink, outline: false);
+        var row = UiFactory.Rect(table, name, 0, y, 700, 60);
+        Caption(row, caption);
+        var amount = UiFactory.Rect(row, "Amount", 150, 0, 360, 60);
+        Parts.Text(amount, label, "0", 0, 0, 340, 56, 44);
+    }
+
+    private static void CoinsRow(SceneObject table, string label, float y, float width)
+    {
+        var row = UiFactory.Rect(table, "Coins", 0, y, width, 60);
+        Caption(row, "COINS");
+        var amount = UiFactory.Rect(row, "Amount", 150, 0, 300, 60);
+        Parts.CoinAmount(amount, label, "+0", 0, 0, 260, 58);
+    }
+
+    private static void Caption(SceneObject row, string caption)
+    {
+        var width = row.Transform.SizeDelta.X;
+        var c = Parts.Text(row, "Caption", caption, (-width / 2f) + 150, 0, 260, 56, 40, Parts.Ink, outline: false);
         c.Alignment = Engine.Ui.TextAlignment.Left;
-        var amount = UiFactory.Rect(row, "Amount", 150, 0, 360, 76);
-        Parts.CoinAmount(amount, label, "0", 0, 0, 340, 70);
+    }
+
+    // Under each star, the score it takes.
+    private static void StarTargets(SceneObject stars, string name, float y, float pitch, float size, float xOffset = 0)
+    {
+        var row = UiFactory.Rect(stars, name, 0, y, 700, size + 10);
+        for (var s = 1; s <= 3; s++)
+        {
+            Parts.Text(row, "Target" + s, "0", ((s - 2) * pitch) + xOffset, 0, 180, size + 6, size, Parts.Ink, outline: false);
+        }
     }
 
     private static void Star(SceneObject stars, string name, float x, float y, float size)
