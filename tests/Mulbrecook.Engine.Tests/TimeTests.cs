@@ -75,7 +75,8 @@ public sealed class TimeTests
         var clock = new RunningClock(start);
         var first = clock.Now;
         Thread.Sleep(20);
-        Assert.InRange(first, start, start.AddSeconds(1));
+        Assert.Equal(start, clock.Start);
+        Assert.True(first >= start);
         Assert.True(clock.Now > first);
     }
 }

@@ -11,6 +11,9 @@ public sealed class RunningClock : IClock
     /// <summary>Starts at <paramref name="start"/>.</summary>
     public RunningClock(DateTime start) => _start = start;
 
+    /// <summary>The moment it started from.</summary>
+    public DateTime Start => _start;
+
     /// <inheritdoc/>
     public DateTime Now => _start + _watch.Elapsed;
 }

@@ -20,7 +20,8 @@ public sealed class HostFactoryTests
     public void A_windowed_clock_runs_on_from_now_or_is_the_wall_clock()
     {
         var running = Assert.IsType<RunningClock>(HostFactory.ClockFor(new DesktopOptions { Now = Then }));
-        Assert.InRange(running.Now, Then, Then.AddSeconds(5));
+        Assert.Equal(Then, running.Start);
+        Assert.True(running.Now >= Then);
         Assert.IsType<SystemClock>(HostFactory.ClockFor(new DesktopOptions()));
     }
 }

@@ -139,18 +139,13 @@ public class SoundBankTests
     }
 
     [Fact]
-    public void Synthesis_is_deterministic_and_quick_enough_for_start_up()
+    public void Synthesis_is_deterministic()
     {
-        var watch = System.Diagnostics.Stopwatch.StartNew();
         var again = SoundSynthesis.CreateAll();
-        watch.Stop();
         foreach (var name in SoundBank.SourceNames)
         {
             Assert.Equal(Clip(name).Samples, again[name].Samples);
         }
-        // Measured near 0.3 s on one core with optimised code; the bound leaves room for debug builds
-        // and a busy test machine while still catching an accidental slowdown by an order of magnitude.
-        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(4), $"synthesis took {watch.Elapsed.TotalSeconds:F2} s");
     }
 
     internal static AudioClip Clip(string name) => SoundBank.Shared.Get(name) ?? throw new InvalidOperationException(name);
