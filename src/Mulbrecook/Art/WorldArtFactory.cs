@@ -20,15 +20,15 @@ internal static class WorldArtFactory
         var names = new string[14];
         ingredients[0] = Add("BottomBun", 240, 80, (c, w, h) => BunPainter.BottomLayer(c, w, h, theme.Bun));
         ingredients[1] = Add("TopBun", 240, 80, (c, w, h) => BunPainter.TopLayer(c, w, h, theme.Bun));
-        buttons[0] = Add("BottomBunButton", 130, 130, (c, w, h) => BunPainter.BottomIcon(c, w, h, theme.Bun));
-        buttons[1] = Add("TopBunButton", 130, 130, (c, w, h) => BunPainter.TopIcon(c, w, h, theme.Bun));
+        buttons[0] = Add("BottomBunButton", 130, 130, (c, w, h) => WithSlice(c, w, h, (c, w, h) => BunPainter.BottomIcon(c, w, h, theme.Bun), (c, w, h) => BunPainter.BottomLayer(c, w, h, theme.Bun)));
+        buttons[1] = Add("TopBunButton", 130, 130, (c, w, h) => WithSlice(c, w, h, (c, w, h) => BunPainter.TopIcon(c, w, h, theme.Bun), (c, w, h) => BunPainter.TopLayer(c, w, h, theme.Bun)));
         names[0] = "Bottom bun";
         names[1] = "Top bun";
         for (var i = 0; i < 12; i++)
         {
             var filling = theme.Fillings[i];
             ingredients[i + 2] = Add(filling.ToString(), 240, 80, (c, w, h) => FillingLayers.Paint(c, w, h, filling));
-            buttons[i + 2] = Add(filling + "Button", 130, 130, (c, w, h) => FillingIcons.Paint(c, w, h, filling));
+            buttons[i + 2] = Add(filling + "Button", 130, 130, (c, w, h) => WithSlice(c, w, h, (c, w, h) => FillingIcons.Paint(c, w, h, filling), (c, w, h) => FillingLayers.Paint(c, w, h, filling)));
             names[i + 2] = theme.FillingNames[i];
         }
 
@@ -51,6 +51,21 @@ internal static class WorldArtFactory
             SideFoodNames = [.. theme.SideNames],
             UnlockItems = UnlocksInCampaignOrder(buttons, sides),
         };
+    }
+
+    // A button shows the whole item and, under it, the very layer the ticket and the tray show, so
+    // the two are matched at a glance; the lower right corner stays free for the key cap.
+    private static void WithSlice(IVectorCanvas c, float w, float h, Action<IVectorCanvas, float, float> item, Action<IVectorCanvas, float, float> slice)
+    {
+        c.Save();
+        c.Translate(w * 0.12f, 0);
+        c.Scale(0.76f, 0.76f);
+        item(c, w, h);
+        c.Restore();
+        c.Save();
+        c.Translate(w * 0.02f, h * 0.72f);
+        slice(c, w * 0.7f, h * 0.233f);
+        c.Restore();
     }
 
     private static Sprite[] CreatePieces(WorldTheme theme, Func<string, float, float, Action<IVectorCanvas, float, float>, Sprite> add) =>

@@ -31,7 +31,7 @@ internal static partial class FillingLayers
             case Filling.FriedEgg: FriedEgg(c); break;
             case Filling.CrispyChicken: Breaded(c, Ink.Hex("#eaa83e"), Ink.Hex("#b5641a"), 17); break;
             case Filling.BellPepper: PepperRings(c); break;
-            case Filling.Ketchup: Sauce(c, Ink.Hex("#d92a1c"), Ink.Hex("#8f1309"), lumps: false); break;
+            case Filling.Ketchup: Zigzag(c, Ink.Hex("#e0301f"), Ink.Hex("#8f1309")); break;
             case Filling.Jalapeno: Jalapenos(c); break;
             case Filling.FishFillet: FishFillet(c); break;
             case Filling.Shrimp: Shrimps(c); break;
@@ -192,15 +192,36 @@ internal static partial class FillingLayers
         c.Stroke(slab, Brush.Stroke(Ink.Outline, L));
     }
 
+    // Pepper comes as strips leaning this way and that, so it never reads as a row of onion rings.
     private static void PepperRings(IVectorCanvas c)
     {
-        foreach (var (x, y, col, s) in new[] { (52f, 40f, "#e8322a", 2), (120f, 42f, "#4faa2e", 4), (188f, 40f, "#f4b21c", 6) })
+        var strips = new[] { (28f, "#e8322a", -38f), (74f, "#4faa2e", 38f), (120f, "#f4b21c", -38f), (166f, "#e8322a", 38f), (212f, "#4faa2e", -38f) };
+        foreach (var (x, col, angle) in strips)
         {
             var colour = Ink.Hex(col);
-            var ring = Ink.BlobRing(x, y, 42, 15, 28, 7, 3, 0.08f, s);
-            Ink.Lifted(c, ring, Ink.Vertical(y - 15, y + 15, Ink.Lighter(colour, 0.2f), Ink.Darker(colour, 0.25f)), L);
-            c.Stroke(Ink.Blob(x, y, 35, 11, 3, 0.08f, s), Brush.Stroke(Ink.Lighter(colour, 0.45f).WithAlpha(0.7f), 1.6f));
+            c.Save();
+            c.Translate(x, 40);
+            c.Rotate(angle);
+            var strip = Ink.Rounded(-20, -8, 40, 16, 7);
+            Ink.Lifted(c, strip, Ink.Vertical(-8, 8, Ink.Lighter(colour, 0.25f), Ink.Darker(colour, 0.2f)), L);
+            c.Stroke(new VectorPath().MoveTo(-13, -3).LineTo(13, -3), Brush.Stroke(Ink.Lighter(colour, 0.55f).WithAlpha(0.8f), 2f));
+            c.Restore();
         }
+    }
+
+    // Ketchup is squeezed on in a zigzag, so it never reads as a slice of cheese.
+    private static void Zigzag(IVectorCanvas c, Color sauce, Color dark)
+    {
+        var line = new VectorPath().MoveTo(14, 40);
+        for (var i = 0; i < 11; i++)
+        {
+            var x0 = 14 + (i * 20);
+            line.QuadTo(x0 + 10, i % 2 == 0 ? 18 : 62, x0 + 20, 40);
+        }
+        c.Stroke(line, Brush.Stroke(Ink.Outline, 13f));
+        c.Stroke(line, Brush.Stroke(sauce, 8f));
+        c.Stroke(line, Brush.Stroke(Ink.Lighter(sauce, 0.5f).WithAlpha(0.6f), 2f));
+        c.Fill(Ink.Circle(226, 40, 7), Brush.Solid(dark));
     }
 
     private static void Sauce(IVectorCanvas c, Color sauce, Color dark, bool lumps)
@@ -223,17 +244,22 @@ internal static partial class FillingLayers
         }
     }
 
+    // Whole pods lying side by side, as on the button, so they never read as pickle slices.
     private static void Jalapenos(IVectorCanvas c)
     {
-        foreach (var (x, y) in new[] { (26f, 44f), (58f, 36f), (90f, 44f), (122f, 36f), (154f, 44f), (186f, 36f), (216f, 44f) })
+        foreach (var (x, flip) in new[] { (46f, false), (120f, true), (194f, false) })
         {
-            var slice = Ink.Oval(x, y, 17, 11);
-            Ink.Lifted(c, slice, Brush.Solid(Ink.Hex("#2f8a2a")), 2.4f);
-            c.Fill(Ink.Oval(x, y, 12, 7.5f), Brush.Solid(Ink.Hex("#bfe07d")));
-            c.Fill(Ink.Oval(x, y, 5, 3), Brush.Solid(Ink.Hex("#e9f4c5")));
-            c.Fill(Ink.Oval(x - 6, y, 1.8f, 1.2f), Brush.Solid(Ink.Hex("#fffbe8")));
-            c.Fill(Ink.Oval(x + 6, y, 1.8f, 1.2f), Brush.Solid(Ink.Hex("#fffbe8")));
-            c.Fill(Ink.Oval(x, y - 4.5f, 1.8f, 1.2f), Brush.Solid(Ink.Hex("#fffbe8")));
+            c.Save();
+            c.Translate(x, 40);
+            if (flip)
+            {
+                c.Scale(-1, 1);
+            }
+            var pod = new VectorPath().MoveTo(-32, -6).CubicTo(-24, -24, 18, -20, 34, 12).CubicTo(12, 8, -18, 16, -32, 8).Close();
+            Ink.Lifted(c, pod, Ink.Vertical(-18, 14, Ink.Hex("#58b83c"), Ink.Hex("#1f6b1e")), L);
+            c.Stroke(new VectorPath().MoveTo(-22, -10).CubicTo(-10, -16, 8, -14, 22, -4), Brush.Stroke(Ink.Hex("#b6ea8a").WithAlpha(0.8f), 2.4f));
+            c.Stroke(new VectorPath().MoveTo(-34, 2).QuadTo(-42, -2, -40, -10), Brush.Stroke(Ink.Hex("#7a5a1c"), 4f));
+            c.Restore();
         }
     }
 }

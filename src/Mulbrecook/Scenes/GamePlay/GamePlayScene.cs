@@ -29,8 +29,8 @@ internal static class GamePlayScene
         CounterBuilder.BuildRoom(b);
         CustomerBuilder.Build(b);
         CounterBuilder.BuildCounter(b);
-        TicketBuilder.Build(b);
         TrayBuilder.Build(b);
+        TicketBuilder.Build(b);
         TipsBuilder.BuildLayer(b);
         HeaderBuilder.BuildClock(b);
         HeaderBuilder.Build(b);

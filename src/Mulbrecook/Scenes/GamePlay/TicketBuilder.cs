@@ -6,7 +6,8 @@ namespace Mulbrecook.Scenes.GamePlay;
 /// <summary>
 /// The order ticket standing on the counter: the burger to build, bottom bun at the bottom
 /// ("MainMealOrder", ten places), and the side dishes by kind in fixed places ("SideFoodOrder").
-/// The championship has no orders, so the ticket shows only in the campaign and time attack.
+/// Its view lays the places out for each order and ticks what is on the tray. The championship
+/// has no orders, so the ticket shows only in the campaign and time attack.
 /// </summary>
 internal static class TicketBuilder
 {
@@ -14,8 +15,21 @@ internal static class TicketBuilder
     {
         var ticket = Parts.Picture(b.Restaurant, "OrderHolder", GamePlayBuild.Art.Counter.OrderTicket, TicketX, InRestaurant(TicketY), TicketWidth, TicketHeight).Owner;
         Parts.Text(ticket, "Title", "ORDER", 0, (TicketHeight / 2f) - 44, 220, 56, 44, Parts.Ink, outline: false);
-        Stacks.Burger(ticket, "MainMealOrder", 0, 26, 204, 30);
-        Stacks.SideRow(ticket, "SideFoodOrder", 0, -(TicketHeight / 2f) + 62, 58, 8);
+        var burger = Stacks.Burger(ticket, "MainMealOrder", 0, 0, 204, 30);
+        burger.Transform.AnchoredPosition = System.Numerics.Vector2.Zero;
+        var sides = Stacks.SideRow(ticket, "SideFoodOrder", 0, 0, 58, 8);
+        foreach (var slot in burger.Children)
+        {
+            Tick(slot, 30);
+        }
+        foreach (var slot in sides.Children)
+        {
+            Tick(slot, 30);
+        }
+        ticket.AddComponent<TicketView>().Connect(burger, sides, b.Restaurant.Require("TrayPlace/FoodDeliveryHolder/TrayHolder/Plate/DeliveryHolder"), b.Restaurant.Require("TrayPlace/FoodDeliveryHolder/TrayHolder/DeliverySideFoodHolder"));
         ticket.SetActive(b.Mode != 0);
     }
+
+    private static void Tick(SceneObject slot, float size) =>
+        Parts.Picture(slot, "Tick", GamePlayBuild.Art.Counter.BadgeTick, 0, 0, size, size).Owner.SetActive(false);
 }
