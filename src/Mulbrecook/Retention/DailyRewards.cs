@@ -10,9 +10,12 @@ namespace Mulbrecook.Retention;
 
 /// <summary>
 /// The six-day reward calendar on the "DailyReward" pop-up. Each time it becomes active it
-/// compares today's date with the last time the app was paused or quit: the day after continues
-/// the streak, a later day starts it again at day 1, the same day shows nothing. Days 1 to 5 pay
-/// 100 to 500 coins; day 6 pays none and is followed by day 1.
+/// compares today's date with its reference day, the latest of the last time the app was paused
+/// or quit, the day the current reward day was given and the day a gift was last collected: the
+/// day after continues the streak, a later day starts it again at day 1, the same day (or an
+/// earlier one, when the clock was set back) shows nothing. A gift given today and not yet
+/// collected is shown again as it was. Days 1 to 5 pay 100 to 500 coins; day 6 pays none and is
+/// followed by day 1.
 /// </summary>
 public sealed class DailyRewards : Behaviour
 {
@@ -55,6 +58,12 @@ public sealed class DailyRewards : Behaviour
     /// <summary>The year of the last quit, as text.</summary>
     public string quitYear = string.Empty;
 
+    /// <summary>When a gift was last collected (text, the quit-time form); saved in the same flush as the gift's coins.</summary>
+    public const string CollectedKey = "DailyGiftCollected";
+
+    /// <summary>When the current reward day was given, that is shown as a new day (text, the quit-time form).</summary>
+    public const string GivenKey = "DailyGiftGiven";
+
     private const string CoinLabelPath = "AnimationHolder/Body/CoinsHolder/AnimationHolder/Text";
 
     private enum Verdict
@@ -95,7 +104,7 @@ public sealed class DailyRewards : Behaviour
         }
         else
         {
-            rewardCompleted = true;
+            TakeSixthReward();
         }
     }
 
@@ -109,13 +118,27 @@ public sealed class DailyRewards : Behaviour
         if (LevelReward != 6)
         {
             var label = moneyText ?? CoinLabel();
+            // The day of the gift goes into the store before the coin counter's first step saves
+            // the wallet, so the coins and the day are saved together or not at all.
+            MarkCollected(flush: false);
             StartRoutine(GlobalVariables.Instance!.moneyCounter(DailyRewardAmount[LevelReward], label));
+        }
+        else
+        {
+            MarkCollected(flush: true);
         }
         rewardCompleted = true;
     }
 
     /// <summary>The sixth day's button: marks the reward as taken (it pays no coins).</summary>
-    public void TakeSixthReward() => rewardCompleted = true;
+    public void TakeSixthReward()
+    {
+        if (!rewardCompleted)
+        {
+            MarkCollected(flush: true);
+        }
+        rewardCompleted = true;
+    }
 
     /// <summary>Sends the pop-up away.</summary>
     public void HideAfterSixtDay() => Pop().Play("DailyRewardDeparting");
@@ -161,13 +184,70 @@ public sealed class DailyRewards : Behaviour
         quitMonth = quitTime.Month.ToString(CultureInfo.InvariantCulture);
         quitYear = quitTime.Year.ToString(CultureInfo.InvariantCulture);
 
-        var verdict = Judge(Number(enterDay), Number(enterMonth), Number(enterYear), Number(quitDay), Number(quitMonth), Number(quitYear));
+        var given = SavedDay(prefs, GivenKey);
+        var collected = SavedDay(prefs, CollectedKey);
+        if (given == today.Date && collected != today.Date && LevelReward is >= 1 and <= 6)
+        {
+            // Given today and not collected yet (the player went on, or the game was closed):
+            // the same gift again, the streak not moved on.
+            ShowDay(LevelReward, given: false);
+            return;
+        }
+        var reference = Latest(quitTime.Date, given, collected);
+        if (today.Date < reference)
+        {
+            // The clock was set back: nothing is due before the day already counted.
+            return;
+        }
+
+        var verdict = Judge(Number(enterDay), Number(enterMonth), Number(enterYear), reference.Day, reference.Month, reference.Year);
         if (verdict == Verdict.None)
         {
             return;
         }
         LevelReward = verdict == Verdict.NextDay && LevelReward <= 5 ? LevelReward + 1 : 1;
-        ShowDay(LevelReward);
+        ShowDay(LevelReward, given: true);
+    }
+
+    // A saved day of the calendar; none when the key is absent or unreadable (logged), so a damaged
+    // value can only leave the reference day to the others.
+    private DateTime? SavedDay(Engine.Storage.PreferenceStore prefs, string key)
+    {
+        if (!prefs.HasKey(key))
+        {
+            return null;
+        }
+        var text = prefs.GetString(key);
+        if (QuitTime.TryParse(text, out var at))
+        {
+            return at.Date;
+        }
+        Log.Error($"DailyRewards: the saved \"{key}\" \"{text}\" is not a date and time; it is left out of the reference day");
+        return null;
+    }
+
+    private static DateTime Latest(DateTime quit, DateTime? given, DateTime? collected)
+    {
+        var latest = quit;
+        if (given > latest)
+        {
+            latest = given.Value;
+        }
+        if (collected > latest)
+        {
+            latest = collected.Value;
+        }
+        return latest;
+    }
+
+    private void MarkCollected(bool flush)
+    {
+        var host = Host!;
+        host.Prefs.SetString(CollectedKey, QuitTime.Format(host.Clock.Now));
+        if (flush)
+        {
+            host.Prefs.Flush();
+        }
     }
 
     // Calendar dates only: the time of day never matters. Across a year change only "31st, then
@@ -196,13 +276,18 @@ public sealed class DailyRewards : Behaviour
         return lastDay ? Verdict.NextDay : Verdict.StreakBroken;
     }
 
-    private void ShowDay(int day)
+    private void ShowDay(int day, bool given)
     {
         Pop().Play("DailyRewardArrival");
         SetActiveDay(day);
         DayCell(day).RequireComponent<Animator>().Play("DailyRewardDay");
-        var prefs = Host!.Prefs;
+        var host = Host!;
+        var prefs = host.Prefs;
         prefs.SetInt("LevelReward", day);
+        if (given)
+        {
+            prefs.SetString(GivenKey, QuitTime.Format(host.Clock.Now));
+        }
         prefs.Flush();
     }
 

@@ -40,7 +40,9 @@ public class DailyRewardsTests
     [InlineData("2026-12-31", "2027-01-01", 2, 3)]
     [InlineData("2026-05-31", "2027-02-01", 2, 3)]
     [InlineData("2026-12-30", "2027-01-01", 2, 1)]
-    [InlineData("2026-04-20", "2026-03-01", 2, 1)]
+    // A clock set back, within the month, into an earlier month or an earlier year, shows nothing.
+    [InlineData("2026-04-20", "2026-03-01", 2, 0)]
+    [InlineData("2027-01-01", "2026-12-31", 2, 0)]
     public void The_calendar_continues_on_the_next_day_and_starts_again_after_a_gap(string quit, string open, int saved, int expected)
     {
         using var h = Launch(quit + "T23:59:00", open + "T00:01:00", saved);
@@ -137,6 +139,96 @@ public class DailyRewardsTests
     }
 
     [Fact]
+    public void One_gift_a_day_however_often_the_player_comes_home_and_a_level_left_past_midnight_is_the_next_day()
+    {
+        using var h = Launch("2026-03-14T20:00:00", "2026-03-15T10:00:00", 0, coins: 0);
+        Assert.Equal(1, DailyRewards.LevelReward);
+        PlayerTap.Tap(h.Headless, "Canvas/" + Collect);
+        h.Run(2f);
+        Assert.Equal(100, h.Backend.Saved["coins"].IntValue);
+
+        for (var trip = 1; trip <= 5; trip++)
+        {
+            TripThroughALevel(h);
+            Assert.False(Shown(h), $"the gift showed again on return {trip}");
+            Assert.Equal(1, h.Backend.Saved["LevelReward"].IntValue);
+            Assert.Equal(100, h.Backend.Saved["coins"].IntValue);
+        }
+
+        // Still in a level at midnight: home the next day is that day's gift, the streak goes on.
+        TripThroughALevel(h, inTheLevel: () => h.Headless.Clock.Now = new DateTime(2026, 3, 16, 0, 20, 0));
+        Assert.True(Shown(h));
+        Assert.Equal(2, DailyRewards.LevelReward);
+        PlayerTap.Tap(h.Headless, "Canvas/" + Collect);
+        h.Run(2f);
+        TripThroughALevel(h);
+        Assert.False(Shown(h));
+        Assert.Equal(300, h.Backend.Saved["coins"].IntValue);
+        Assert.Empty(h.Errors);
+    }
+
+    [Fact]
+    public void A_gift_not_collected_is_shown_again_unchanged_that_day_after_a_level_or_a_restart()
+    {
+        var backend = Seeded("2026-03-14T20:00:00", 3, coins: 10);
+        var morning = new DateTime(2026, 3, 15, 9, 0, 0);
+        using (var first = MenuHarness.InMainScene(backend, morning))
+        {
+            Assert.Equal(4, DailyRewards.LevelReward);
+            TripThroughALevel(first);
+            Assert.True(Shown(first));
+            Assert.Equal(4, DailyRewards.LevelReward);
+            Assert.Equal("DailyRewardDay", first.Below(Pop).FindDescendant("Day4")!.RequireComponent<Animator>().CurrentState);
+            first.Host.Quit();
+        }
+
+        using (var second = MenuHarness.InMainScene(backend, morning.AddHours(8)))
+        {
+            Assert.True(Shown(second));
+            Assert.Equal(4, DailyRewards.LevelReward);
+            Assert.Equal(4, backend.Saved["LevelReward"].IntValue);
+            PlayerTap.Tap(second.Headless, "Canvas/" + Collect);
+            second.Run(2f);
+            TripThroughALevel(second);
+            Assert.False(Shown(second));
+            second.Host.Quit();
+        }
+        Assert.Equal(410, backend.Saved["coins"].IntValue);
+    }
+
+    [Fact]
+    public void A_clock_moved_back_and_forth_pays_once_a_day_and_the_next_real_day_goes_on_with_the_streak()
+    {
+        var backend = Seeded("2026-03-14T20:00:00", 0, coins: 0);
+        int Visit(string when)
+        {
+            using var h = MenuHarness.InMainScene(backend, DateTime.Parse(when, System.Globalization.CultureInfo.InvariantCulture));
+            var shown = Shown(h) ? DailyRewards.LevelReward : 0;
+            if (shown is > 0 and <= 5)
+            {
+                PlayerTap.Tap(h.Headless, "Canvas/" + Collect);
+                h.Run(2f);
+            }
+            h.Host.Quit();
+            return shown;
+        }
+
+        int[] shown =
+        [
+            Visit("2026-03-15T10:00:00"),
+            Visit("2026-03-14T10:00:00"),
+            Visit("2026-03-15T11:00:00"),
+            Visit("2026-03-14T11:00:00"),
+            Visit("2026-03-15T12:00:00"),
+            Visit("2026-02-20T12:00:00"),
+            Visit("2026-03-16T09:00:00"),
+        ];
+
+        Assert.Equal([1, 0, 0, 0, 0, 0, 2], shown);
+        Assert.Equal(300, backend.Saved["coins"].IntValue);
+    }
+
+    [Fact]
     public void Going_into_the_background_writes_the_quit_time_and_coming_back_does_not()
     {
         using var h = Launch("2026-03-14T20:00:00", "2026-03-15T09:00:00", 1);
@@ -164,19 +256,45 @@ public class DailyRewardsTests
         Assert.Contains(h.Errors, e => e.Contains("the day before yesterday", StringComparison.Ordinal));
     }
 
-    private static MenuHarness Launch(string quit, string open, int savedDay, int coins = 0)
+    private const string Collect = Pop + "/AnimationHolder/Body/ButtonCollect";
+
+    private static MenuHarness Launch(string quit, string open, int savedDay, int coins = 0) =>
+        MenuHarness.InMainScene(Seeded(quit, savedDay, coins), DateTime.Parse(open, System.Globalization.CultureInfo.InvariantCulture));
+
+    private static MemoryPreferenceBackend Seeded(string quit, int savedDay, int coins)
     {
         var values = new List<(string, PreferenceValue)>
         {
             ("VremeQuit", PreferenceValue.Of(QuitTime.Format(DateTime.Parse(quit, System.Globalization.CultureInfo.InvariantCulture)))),
             ("coins", PreferenceValue.Of(coins)),
+            ("tutorialPassed", PreferenceValue.Of(1)),
         };
         if (savedDay >= 0)
         {
             values.Add(("LevelReward", PreferenceValue.Of(savedDay)));
         }
-        return MenuHarness.InMainScene(MenuHarness.Seeded([.. values]), DateTime.Parse(open, System.Globalization.CultureInfo.InvariantCulture));
+        return MenuHarness.Seeded([.. values]);
     }
+
+    // Into a campaign level as the chooser opens one, play started from its goal pop-up, then home
+    // through the pause pop-up, as a player goes; back on the main menu once its opening has played.
+    private static void TripThroughALevel(MenuHarness h, Action? inTheLevel = null)
+    {
+        MulbrecookGame.OpenLevel(h.Host, "campaign", 1, 2);
+        Assert.True(h.Headless.RunUntil(() => Pressable(h, "PopUpGoal/AnimationHolder/Body/ButtonPlay"), 10), "the level's goal pop-up did not open");
+        h.Run(1f);
+        PlayerTap.Tap(h.Headless, "PopUpGoal/AnimationHolder/Body/ButtonPlay");
+        h.Run(2.5f);
+        inTheLevel?.Invoke();
+        PlayerTap.Tap(h.Headless, "HeaderHolder/ButtonPause");
+        Assert.True(h.Headless.RunUntil(() => Pressable(h, "PopUpPause/AnimationHolder/Body/ContentHolder/ButtonHome"), 5), "the pause pop-up did not open");
+        h.Run(1f);
+        PlayerTap.Tap(h.Headless, "PopUpPause/AnimationHolder/Body/ContentHolder/ButtonHome");
+        Assert.True(h.Headless.RunUntil(() => h.Scene == "MainScene", 10), "the level was not left for the main menu");
+        h.Run(1.5f);
+    }
+
+    private static bool Pressable(MenuHarness h, string path) => h.Host.Find(path)?.GetComponent<Button>()?.CanBeClicked == true;
 
     private static bool Shown(MenuHarness h) => h.IsLive("Canvas/" + Pop + "/AnimationHolder/Body");
 

@@ -1,0 +1,23 @@
+using System.Numerics;
+using Mulbrecook.Engine.Hosting;
+using Mulbrecook.Engine.Ui;
+
+namespace Mulbrecook.Tests;
+
+/// <summary>A player's click: the pointer pressed and released at the centre of a button, through the input queue and the hit test.</summary>
+internal static class PlayerTap
+{
+    /// <summary>Clicks the button at <paramref name="path"/>; fails when the press lands on anything else.</summary>
+    public static void Tap(HeadlessHost headless, string path)
+    {
+        var target = headless.Host.Require(path);
+        var button = target.GetComponent<Button>() ?? throw new InvalidOperationException($"'{path}' has no button");
+        var (min, size) = target.Transform.LocalRect;
+        var centre = Vector2.Transform(min + (size / 2f), target.Transform.WorldMatrix);
+        headless.Host.Input.QueuePointerDown(centre);
+        headless.Step();
+        Assert.True(button.IsPressed, $"the press at the centre of '{path}' ({centre.X:0}, {centre.Y:0}) did not land on its button");
+        headless.Host.Input.QueuePointerUp(centre);
+        headless.Step();
+    }
+}
