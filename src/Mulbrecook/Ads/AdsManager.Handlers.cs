@@ -1,4 +1,5 @@
 using System.Globalization;
+using Mulbrecook.Gameplay;
 using Mulbrecook.Platform.Ads;
 
 namespace Mulbrecook.Ads;
@@ -75,11 +76,19 @@ public sealed partial class AdsManager
     /// </summary>
     public void HandleRewardBasedVideoClosedAdMob(object? sender, EventArgs args)
     {
-        Game.Log.Write("HandleRewardBasedVideoClosed event received");
+        var host = Game;
+        host.Log.Write("HandleRewardBasedVideoClosed event received");
         RefreshShopCoins();
+        if (host.Scenes.ActiveSceneName == GamePlaySceneName && Mode == 0)
+        {
+            // Closed before its end, the video answers the judges' offer as a refusal would.
+            SceneSearch.FindAnywhere(host, "LevelGenerator")?.GetComponent<LevelGenerator>()?.VideoClosed();
+        }
         if (rewardBasedAdMobVideo != null && AdMobVideoRequest != null)
         {
             rewardBasedAdMobVideo.LoadAd(AdMobVideoRequest);
         }
+        // Until the next video has loaded, its offers are not shown.
+        IsVideoRewardAvailable();
     }
 }

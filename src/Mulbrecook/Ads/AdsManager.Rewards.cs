@@ -18,6 +18,12 @@ public sealed partial class AdsManager
     /// <summary>The championship speed-up button, below "Canvas".</summary>
     public const string SpeedUpButtonPath = "Menus/WorldChooserMenu/WorldChooseHolder/AnimationHolder/ModeHolder/DeselectedHolder/ChefDeselected/ChefBlue/Available/ButtonSpeedUp";
 
+    /// <summary>The main menu's video button for 100 coins, below "Canvas".</summary>
+    public const string HomeVideoButtonPath = "Menus/MainMenu/AnimationHolder/CoinHomeHolder/ButtonWatchVideo";
+
+    /// <summary>The shop's video card for 100 coins, below "Canvas".</summary>
+    public const string ShopVideoCardPath = "Menus/ShopHolder/AnimationHolder/OffersHolder/OfferVideo";
+
     /// <summary>The goal pop-up's video offer, below "PopUps".</summary>
     public const string GoalOfferPath = "PopUpGoal/AnimationHolder/Body/WatchVideoHolder";
 
@@ -34,13 +40,17 @@ public sealed partial class AdsManager
         {
             case MainSceneName:
                 {
-                    var button = SceneSearch.FindAnywhere(host, "Canvas")?.Find(SpeedUpButtonPath);
+                    var canvas = SceneSearch.FindAnywhere(host, "Canvas");
+                    var button = canvas?.Find(SpeedUpButtonPath);
                     if (button == null)
                     {
                         host.Log.Error("IsVideoRewardAvailable: no 'Canvas/" + SpeedUpButtonPath + "' in the menu scene");
                         return;
                     }
                     button.SetActive(loaded);
+                    // The offers of 100 coins follow the video too; a menu scene without them has nothing to hide.
+                    canvas!.Find(HomeVideoButtonPath)?.SetActive(loaded);
+                    canvas.Find(ShopVideoCardPath)?.SetActive(loaded);
                     break;
                 }
             case GamePlaySceneName when Mode == 1:

@@ -12,25 +12,32 @@ public sealed partial class LevelGenerator
     private const string VideoOffer = "ChefChampionshipMenu/AnimationHolder/WatchVideoHolder";
     private const float ChampionshipCooldownSeconds = 7200f;
 
-    private static readonly int[] PlacePrizes = [500, 100, 50];
     private static readonly string[] PlaceHolders = ["FirstPlaceHolder", "SecondPlaceHolder", "ThirdPlaceHolder"];
     private static readonly string[] PlaceNames = ["Name1", "Name2", "Name3"];
 
+    // The burger of this level has been drawn and paid; a second draw would pay again.
+    private bool drawn;
+
+    // The video offer is up and waits for its answer; the draw waits with it.
+    private bool awaitingVideoAnswer;
+
     /// <summary>
-    /// The judges' verdict, drawn at the submission: the player's place (better odds after the video),
-    /// its prize, the player's burger and two made-up rival burgers on the leaderboard, and the cooldown.
+    /// The judges' verdict, drawn once the burger is submitted and the video offer (if any) answered:
+    /// the player's place (better odds after the video), its prize, the player's burger and two
+    /// made-up rival burgers on the leaderboard. One draw per level; a second call does nothing.
     /// </summary>
     public void GenerateLeaderBoardFood(bool videoWatched)
     {
+        if (drawn)
+        {
+            return;
+        }
+        drawn = true;
         var host = Game;
-        var r = host.Random.Range(0f, 1f);
-        var first = videoWatched ? 0.85f : 0.6f;
-        var second = videoWatched ? 0.98f : 0.85f;
-        var place = r <= first ? 0 : r <= second ? 1 : 2;
+        var place = ChampionshipDraw.Place(host.Random.Range(0f, 1f), videoWatched);
 
         var menu = PopUps.Require(ChampionshipMenu);
         CopyBurger(PlaceBurger(menu, place), PlaceSideFoods(menu, place));
-        GlobalVariables.coins += PlacePrizes[place];
 
         for (var p = 0; p < PlaceNames.Length; p++)
         {
@@ -48,13 +55,11 @@ public sealed partial class LevelGenerator
         MakeRivalBurger(menu, upper, upperHeight, upperSides);
         MakeRivalBurger(menu, lower, lowerHeight, lowerSides);
 
-        var prefs = host.Prefs;
-        prefs.SetFloat("ChefTimer", ChampionshipCooldownSeconds);
-        prefs.SetInt("ChefPlayed", 1);
-        prefs.SetString("VremeQuit", QuitTime.Format(host.Clock.Now));
-        prefs.SetInt("coins", GlobalVariables.coins);
-        prefs.Flush();
+        ChampionshipDraw.Pay(host, place);
     }
+
+    /// <summary>True once the burger of this level has been handed to the judges.</summary>
+    public bool ChampionshipSubmitted => judged;
 
     /// <summary>The judges deliberate, then leave the leaderboard to its arrival.</summary>
     public IEnumerator WaitForJudges()
@@ -65,13 +70,58 @@ public sealed partial class LevelGenerator
         PopUps.Require(JudgesPanel).Play("WaitingForJudgesDeparting");
     }
 
-    /// <summary>Closes the video offer and lets the judges decide.</summary>
+    /// <summary>
+    /// Closes the video offer and lets the judges decide: the place is drawn now, with the odds of
+    /// this moment (the better ones when the video was watched). Only the first answer counts.
+    /// </summary>
     public void CloseWatchVideoReview()
     {
+        if (judged && !awaitingVideoAnswer)
+        {
+            return;
+        }
+        awaitingVideoAnswer = false;
         var popUps = PopUps;
         popUps.Require(VideoOffer).Play("WatchVideoDeparting");
         popUps.Require(JudgesPanel).SetActive(true);
         StartRoutine(WaitForJudges());
+        if (judged)
+        {
+            GenerateLeaderBoardFood(videoChampWatched);
+        }
+    }
+
+    /// <summary>The video left the screen: closed before its end, it answers the offer as a refusal would.</summary>
+    internal void VideoClosed()
+    {
+        if (awaitingVideoAnswer)
+        {
+            CloseWatchVideoReview();
+        }
+    }
+
+    // Submission: the cooldown starts now, and the draw the burger is owed is saved with it, so
+    // neither leaving during the video offer nor a kill can skip the cooldown or lose the prize.
+    private void StartChampionshipCooldown()
+    {
+        var host = Game;
+        var prefs = host.Prefs;
+        prefs.SetFloat("ChefTimer", ChampionshipCooldownSeconds);
+        prefs.SetInt("ChefPlayed", 1);
+        prefs.SetString("VremeQuit", QuitTime.Format(host.Clock.Now));
+        ChampionshipDraw.MarkPending(host);
+        prefs.Flush();
+    }
+
+    // The player leaves (home, or the game quits) before answering the video offer: the judges
+    // decide with the usual odds and the prize is paid.
+    private void DrawBeforeLeaving()
+    {
+        if (judged && !drawn)
+        {
+            awaitingVideoAnswer = false;
+            GenerateLeaderBoardFood(false);
+        }
     }
 
     private void CopyBurger(SceneObject burger, SceneObject sideFoods)

@@ -138,8 +138,10 @@ public sealed partial class LevelGenerator
             return;
         }
         judged = true;
+        StartChampionshipCooldown();
         var popUps = PopUps;
-        if (videoChampAvailable)
+        awaitingVideoAnswer = videoChampAvailable;
+        if (awaitingVideoAnswer)
         {
             popUps.Require("ChefChampionshipMenu/AnimationHolder/WatchVideoHolder").SetActive(true);
         }
@@ -149,7 +151,11 @@ public sealed partial class LevelGenerator
             StartRoutine(WaitForJudges());
         }
         Menus.ShowPopUpMenu(popUps.Require("ChefChampionshipMenu"));
-        GenerateLeaderBoardFood(videoChampWatched);
+        if (!awaitingVideoAnswer)
+        {
+            // No video to offer: the judges decide at once, with the odds of this moment.
+            GenerateLeaderBoardFood(videoChampWatched);
+        }
     }
 
     /// <summary>Takes a tip off the counter's count and frees its place (it may still be animating away); true when the count went down.</summary>

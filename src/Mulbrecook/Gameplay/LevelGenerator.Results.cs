@@ -10,12 +10,21 @@ public sealed partial class LevelGenerator
 
     /// <summary>
     /// Leaves the level scene: "restart" plays the level again, "home" goes to the main menu, "next"
-    /// plays the next level (any letter case; anything else restarts). The level's class-wide state
-    /// is cleared first so the next scene starts clean.
+    /// plays the next level (any letter case; anything else restarts). Once a championship burger
+    /// has been submitted every way out leads home, and a draw still owed is made first (usual odds).
+    /// The level's class-wide state is cleared first so the next scene starts clean.
     /// </summary>
     public void StartLoadingSceneFromGameplay(string msg)
     {
         var host = Game;
+        if (Mode == Championship && judged && !msg.Equals("home", StringComparison.OrdinalIgnoreCase))
+        {
+            // The judges have had this burger: another championship waits for the cooldown, so
+            // playing again from here leads home instead.
+            host.Log.Write("The championship has been judged: '" + msg + "' leads home");
+            msg = "home";
+        }
+        DrawBeforeLeaving();
         leavingLevel = true;
         if (winGame)
         {

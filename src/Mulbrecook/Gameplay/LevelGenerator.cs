@@ -336,6 +336,9 @@ public sealed partial class LevelGenerator : Behaviour
     /// <inheritdoc/>
     protected override void OnStarted() => StartRoutine(StartingPopUp());
 
+    /// <inheritdoc/>
+    protected override void OnQuitting() => DrawBeforeLeaving();
+
     /// <summary>Restores every class-wide field to its first value (a fresh process, or a test).</summary>
     public static void ResetClassState()
     {

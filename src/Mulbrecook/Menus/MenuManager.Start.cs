@@ -64,6 +64,8 @@ public sealed partial class MenuManager
         WriteStarLabels();
         UncoverEarnedWorlds();
         ShowSelectedWorldCard();
+        // The video offers of the menus show only while a video is ready to be watched.
+        Gameplay.VideoOffers.RefreshVideoAvailability();
     }
 
     private void WriteStarLabels()

@@ -193,6 +193,7 @@ public sealed partial class GlobalVariables : Behaviour
         {
             InitializeLevels();
         }
+        Gameplay.ChampionshipDraw.SettleLeftOver(host);
         instance = this;
         Owner.Name = "GlobalVariables";
         host.KeepAcrossLoads(Owner);

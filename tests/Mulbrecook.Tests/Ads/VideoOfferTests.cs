@@ -3,6 +3,8 @@ using Mulbrecook.Gameplay;
 using Mulbrecook.Menus;
 using Mulbrecook.Platform;
 using Mulbrecook.Platform.Ads;
+using Mulbrecook.State;
+using Mulbrecook.Tests.Menus;
 
 namespace Mulbrecook.Tests.Ads;
 
@@ -130,5 +132,35 @@ public class VideoOfferTests
 
         h.Ads.ShowVideoReward(0);
         Assert.False(LocalAds.IsShowingAdvert);
+    }
+
+    [Theory]
+    [InlineData(AdAvailability.Ok, true)]
+    [InlineData(AdAvailability.None, false)]
+    [InlineData(AdAvailability.Fail, false)]
+    public void The_main_menu_and_shop_offers_of_100_coins_show_only_while_a_video_is_loaded(AdAvailability ads, bool loaded)
+    {
+        const string HomeOffer = "Canvas/" + AdsManager.HomeVideoButtonPath;
+        const string ShopCard = "Canvas/" + AdsManager.ShopVideoCardPath;
+        using var h = MenuHarness.InMainScene(ads: ads);
+        h.Run(3f);
+        Assert.Equal(loaded, h.IsLive(HomeOffer));
+
+        PlayerTap.Tap(h.Headless, "Canvas/Menus/MainMenu/AnimationHolder/ButtonsHolder/ButtonShop");
+        h.Run(1.5f);
+        Assert.Equal(loaded, h.IsLive(ShopCard));
+        if (!loaded)
+        {
+            return;
+        }
+
+        // Watched from the shop: 100 coins; until the next video has loaded both offers are gone.
+        var coins = GlobalVariables.coins;
+        PlayerTap.Tap(h.Headless, ShopCard + "/ButtonAction");
+        Assert.True(h.Headless.RunUntil(() => !LocalAds.IsShowingAdvert, 15), "the advert did not close");
+        Assert.Equal(coins + 100, GlobalVariables.coins);
+        Assert.False(h.IsLive(ShopCard));
+        Assert.False(h.Host.Require("Canvas").Require(AdsManager.HomeVideoButtonPath).ActiveSelf);
+        Assert.True(h.Headless.RunUntil(() => h.IsLive(ShopCard), 5), "the card did not come back with the next video");
     }
 }

@@ -2,6 +2,7 @@ using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Gameplay;
 using Mulbrecook.Menus;
 using Mulbrecook.Platform;
+using Mulbrecook.Platform.Ads;
 using Mulbrecook.State;
 using Mulbrecook.Tests.Gameplay;
 
@@ -104,18 +105,32 @@ public class ChampionshipJudgingTests
         Assert.Equal(50, GlobalVariables.coins);
     }
 
-    [Fact]
-    public void The_draw_starts_the_cooldown_and_saves_it_at_once()
+    [Theory]
+    [InlineData(AdAvailability.None)]
+    [InlineData(AdAvailability.Ok)]
+    public void The_submission_starts_the_cooldown_and_saves_it_at_once_with_the_draw_made_or_owed(AdAvailability ads)
     {
-        using var f = Built(coins: 10);
+        using var f = Built(coins: 10, ads: ads);
+        f.Headless.Run(3f);
         f.Random.QueueFloats(0.1f);
 
-        f.Generator.GenerateLeaderBoardFood(false);
+        f.Generator.SubmitMeal();
 
         Assert.Equal(7200f, f.Backend.Saved["ChefTimer"].FloatValue);
         Assert.Equal(1, f.Backend.Saved["ChefPlayed"].IntValue);
         Assert.Equal(QuitTime.Format(f.Host.Clock.Now), f.Backend.Saved["VremeQuit"].TextValue);
-        Assert.Equal(510, f.Backend.Saved["coins"].IntValue);
+        if (ads == AdAvailability.None)
+        {
+            // No video to offer: the judges decide at once.
+            Assert.Equal(510, f.Backend.Saved["coins"].IntValue);
+            Assert.False(f.Backend.Saved.ContainsKey(ChampionshipDraw.PendingKey));
+        }
+        else
+        {
+            // The video is on offer: the draw waits for the answer, and is owed in the save meanwhile.
+            Assert.Equal(10, f.Backend.Saved["coins"].IntValue);
+            Assert.Equal(1, f.Backend.Saved[ChampionshipDraw.PendingKey].IntValue);
+        }
     }
 
     [Fact]
@@ -162,29 +177,65 @@ public class ChampionshipJudgingTests
         Assert.Equal(500, GlobalVariables.coins);
     }
 
-    [Fact]
-    public void With_a_video_on_offer_the_judges_wait_for_the_answer()
+    // How the video offer is answered, the real drawn then, the place won (0 = first) and its coins.
+    [Theory]
+    [InlineData("watched", 0.85f, 0, 500)]
+    [InlineData("watched", 0.9f, 1, 100)]
+    [InlineData("watched", 0.98f, 1, 100)]
+    [InlineData("watched", 0.99f, 2, 50)]
+    [InlineData("declined", 0.85f, 1, 100)]
+    [InlineData("declined", 0.9f, 2, 50)]
+    [InlineData("closed early", 0.6f, 0, 500)]
+    [InlineData("closed early", 0.9f, 2, 50)]
+    public void With_a_video_on_offer_the_judges_draw_once_it_is_answered_with_the_odds_of_that_answer(string answer, float r, int place, int prize)
     {
-        using var f = Built(ads: AdAvailability.Ok);
+        using var f = Built(coins: 40, ads: AdAvailability.Ok);
         // The rewarded video has loaded by now.
         f.Headless.Run(3f);
-        f.Random.QueueFloats(0.9f);
-
         f.Generator.SubmitMeal();
-
         Assert.True(LevelGenerator.videoChampAvailable);
         Assert.True(f.Root(VideoOffer).ActiveSelf);
         Assert.False(f.Root(Judges).ActiveSelf);
         f.Headless.Run(6f);
         Assert.Equal("ChefChampionshipMenu", MenuManager.OnCanvas()!.currentPopUpMenu!.Owner.Name);
+        Assert.Equal(40, GlobalVariables.coins);
 
-        f.Generator.CloseWatchVideoReview();
+        f.Random.QueueFloats(r);
+        if (answer == "declined")
+        {
+            PlayerTap.Tap(f.Headless, VideoOffer + "/Content/ButtonNoThanks");
+        }
+        else
+        {
+            PlayerTap.Tap(f.Headless, VideoOffer + "/Content/ButtonWatch");
+            Assert.True(LocalAds.IsShowingAdvert);
+            if (answer == "closed early")
+            {
+                f.Headless.Run(1f);
+                PlayerTap.Tap(f.Headless, "AdvertOverlay/Frame/ButtonClose");
+            }
+            Assert.True(f.Headless.RunUntil(() => !LocalAds.IsShowingAdvert, 10), "the advert did not close");
+            Assert.Equal(answer == "watched", LevelGenerator.videoChampWatched);
+        }
 
+        Assert.Equal(0, f.Random.PendingFloats);
+        Assert.Equal(40 + prize, GlobalVariables.coins);
+        Assert.Equal(40 + prize, f.Backend.Saved["coins"].IntValue);
+        Assert.False(f.Backend.Saved.ContainsKey(ChampionshipDraw.PendingKey));
+        for (var p = 0; p < 3; p++)
+        {
+            Assert.Equal(p == place, f.Text("Name" + (p + 1)) == "YOU");
+        }
         Assert.Equal("WatchVideoDeparting", f.State(VideoOffer));
         Assert.True(f.Root(Judges).ActiveSelf);
         f.Headless.Run(0.55f);
         Assert.Equal("WaitingForJudgesArriving", f.State(Judges));
-        // The place was drawn at the submission, before the offer was answered: 0.9 without the video is third.
-        Assert.Equal(50, GlobalVariables.coins);
+        Assert.True(f.Headless.RunUntil(() => f.State("ChampionshipLeaderBoard") == "ChampionshipLeaderBoardArriving", 10), "the leaderboard did not arrive");
+        Assert.Equal("YOU", f.Text("Name" + (place + 1)));
+
+        // Every later answer, the video's close included, is too late: one burger, one prize.
+        f.Generator.CloseWatchVideoReview();
+        f.Generator.SubmitMeal();
+        Assert.Equal(40 + prize, GlobalVariables.coins);
     }
 }

@@ -79,20 +79,8 @@ public sealed class GameKillTests(ITestOutputHelper output)
         return text.ToString();
     }
 
-    // The coins in the save as it lies in the folder now (it is replaced by rename, so a read sees a whole file); −1 when none.
-    private static int SavedCoins(TempDataFolder folder)
-    {
-        try
-        {
-            var bytes = File.ReadAllBytes(folder.File(FilePreferenceBackend.FileName));
-            var values = FilePreferenceBackend.Deserialize(bytes, out _);
-            return values != null && values.TryGetValue("coins", out var coins) && coins.Kind == PreferenceKind.Int ? coins.IntValue : -1;
-        }
-        catch (IOException)
-        {
-            return -1;
-        }
-    }
+    // The coins in the save as it lies in the folder now; −1 when none.
+    private static int SavedCoins(TempDataFolder folder) => SavedFile.Int(folder, "coins");
 
     private static string? Check(TempDataFolder folder, KilledChild child, int first, int seen)
     {

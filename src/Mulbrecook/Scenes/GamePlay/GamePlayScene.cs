@@ -43,12 +43,13 @@ internal static class GamePlayScene
         PopUpsBuilder.BuildGoal(b);
         PopUpsBuilder.BuildUnlocked(b);
         PopUpsBuilder.BuildMessage(b);
+        // The back key opens the pause over the judges' panels too: the pause lies above them.
+        ChampionshipBuilder.BuildMenu(b);
         PopUpsBuilder.BuildPause(b);
         PopUpsBuilder.BuildShop(b);
         ResultsBuilder.BuildWin(b);
         ResultsBuilder.BuildLose(b);
         ResultsBuilder.BuildTimeAttackEnd(b);
-        ChampionshipBuilder.BuildMenu(b);
         TipsBuilder.BuildLesson(b);
         LoadingOverlayBuilder.Build(b);
 

@@ -117,6 +117,12 @@ internal static class PopUpsBuilder
         var home = Parts.Button(content, "ButtonHome", ui.ButtonBlue, 140, -100, 250, 120, "HOME", ui.IconHome);
         home.Bind(b.Level, nameof(LevelGenerator.StartLoadingSceneFromGameplay), "home");
         PanelGuard.On(popUp, resume, restart, home);
+        var offer = popUp.AddComponent<PauseRetryOffer>();
+        offer.retry = restart.Owner;
+        offer.home = home.Owner;
+        offer.level = b.Level;
+        offer.retryPosition = restart.Owner.Transform.AnchoredPosition;
+        offer.homePosition = home.Owner.Transform.AnchoredPosition;
     }
 
     public static void BuildMessage(GamePlayBuild b)

@@ -31,6 +31,8 @@ internal static class ShopBuilder
         MenuKit.CoinHolder(header, "CoinHolderlHolder", "CoinShopText", 720, 0);
 
         var offers = UiFactory.Rect(content, "OffersHolder", 0, -60, 1800, TileHeight);
+        // The video card shows only while a video is ready; the other cards close up around it.
+        offers.AddComponent<CentredRow>().spacing = 600f;
 
         Tile(offers, "OfferVideo", -600, ui.IconVideo, "FREE COINS", "Watch a short video and 100 coins go into your wallet.", "WATCH", ui.ButtonOrange)
             .Bind(manager, "PlayButtonSound")
