@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Mulbrecook.Engine.Audio;
 using Mulbrecook.Engine.Logging;
 using Raylib_cs;
@@ -5,30 +7,43 @@ using Raylib_cs;
 namespace Mulbrecook.Desktop.Audio;
 
 /// <summary>
-/// Plays clips on the sound device through Raylib. Every voice is a music stream over the clip's WAV
-/// bytes, because streams can seek, report the position heard and loop without a gap; the bytes of a
-/// clip are encoded once and shared by its voices. Streams are refilled in <see cref="Update"/>, once a frame.
+/// Plays the game's sound on the device through one Raylib stream that the sound device's thread
+/// fills from the software mixer whenever it wants more: every clip, however short, reaches the
+/// speakers whole, the mix is limited before the device ever sees it, and nothing waits on the frame.
 /// </summary>
-public sealed class DeviceAudioBackend : IAudioBackend
+public sealed unsafe class DeviceAudioBackend : IAudioBackend
 {
-    // Frames per half of a stream's double buffer: about 93 ms at 44.1 kHz, enough to ride out a slow frame.
-    private const int StreamBufferFrames = 4096;
+    /// <summary>Frames per second of the stream the mixer fills.</summary>
+    public const int SampleRate = 44100;
 
-    private readonly Dictionary<AudioClip, byte[]> _wavs = new(ReferenceEqualityComparer.Instance);
-    private readonly List<DeviceVoice> _voices = [];
-    private readonly float[] _categoryVolumes = [1f, 1f];
+    // Raylib calls the stream back with no context of its own: the one open device's mixer.
+    private static AudioMixer? s_mixer;
+    private static DebugLog? s_log;
+    private static int s_failures;
+
+    private readonly AudioMixer _mixer;
+    private AudioStream _stream;
     private bool _disposed;
 
-    private DeviceAudioBackend()
+    private DeviceAudioBackend(AudioMixer mixer, AudioStream stream)
     {
+        _mixer = mixer;
+        _stream = stream;
     }
 
     /// <inheritdoc/>
     public string Name => "device";
 
+    /// <summary>The mixer behind the device.</summary>
+    public AudioMixer Mixer => _mixer;
+
     /// <summary>Opens the sound device; null (with one log line) when there is none.</summary>
-    public static DeviceAudioBackend? TryOpen(DebugLog log)
+    public static DeviceAudioBackend? TryOpen(DebugLog log, MixerJournal? journal = null)
     {
+        if (s_mixer != null)
+        {
+            throw new InvalidOperationException("the sound device is already open");
+        }
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {
@@ -36,46 +51,38 @@ public sealed class DeviceAudioBackend : IAudioBackend
             log.Write("sound: no sound device could be opened; playing silently");
             return null;
         }
-        Raylib.SetAudioStreamBufferSizeDefault(StreamBufferFrames);
+        var mixer = new AudioMixer(SampleRate) { Journal = journal };
+        var stream = Raylib.LoadAudioStream(SampleRate, 32, 2);
+        if (!Raylib.IsAudioStreamValid(stream))
+        {
+            Raylib.CloseAudioDevice();
+            log.Write("sound: the device refused a stream; playing silently");
+            return null;
+        }
+        s_mixer = mixer;
+        s_log = log;
+        s_failures = 0;
+        Raylib.SetAudioStreamCallback(stream, &Fill);
+        Raylib.PlayAudioStream(stream);
         log.Write("sound: device opened");
-        return new DeviceAudioBackend();
+        return new DeviceAudioBackend(mixer, stream);
     }
-
-    /// <summary>Number of voices alive.</summary>
-    public int VoiceCount => _voices.Count;
 
     /// <inheritdoc/>
     public IAudioVoice CreateVoice(AudioClip clip, AudioCategory category)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
-        if (!_wavs.TryGetValue(clip, out var wav))
-        {
-            wav = WavEncoder.Encode(clip);
-            _wavs[clip] = wav;
-        }
-        var voice = new DeviceVoice(this, clip, wav, category);
-        _voices.Add(voice);
-        return voice;
+        return _mixer.CreateVoice(clip, category);
     }
 
     /// <inheritdoc/>
     public void Update(float deltaTime)
     {
-        for (var i = 0; i < _voices.Count; i++)
-        {
-            _voices[i].Refill();
-        }
+        // The device's thread pulls the mix; nothing to push from the frame.
     }
 
     /// <inheritdoc/>
-    public void SetCategoryVolume(AudioCategory category, float volume)
-    {
-        _categoryVolumes[(int)category] = Math.Clamp(volume, 0f, 1f);
-        foreach (var v in _voices)
-        {
-            v.ApplyVolume();
-        }
-    }
+    public void SetCategoryVolume(AudioCategory category, float volume) => _mixer.SetCategoryVolume(category, volume);
 
     /// <inheritdoc/>
     public void Dispose()
@@ -85,16 +92,37 @@ public sealed class DeviceAudioBackend : IAudioBackend
             return;
         }
         _disposed = true;
-        for (var i = _voices.Count - 1; i >= 0; i--)
-        {
-            _voices[i].Release();
-        }
-        _voices.Clear();
+        Raylib.StopAudioStream(_stream);
+        Raylib.UnloadAudioStream(_stream);
+        _stream = default;
         Raylib.CloseAudioDevice();
-        _wavs.Clear();
+        s_mixer = null;
+        s_log = null;
     }
 
-    internal float CategoryVolume(AudioCategory category) => _categoryVolumes[(int)category];
-
-    internal void Forget(DeviceVoice voice) => _voices.Remove(voice);
+    // Called on the sound device's thread with room for a number of float stereo frames.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Fill(void* buffer, uint frames)
+    {
+        var output = new Span<float>(buffer, (int)frames * 2);
+        var mixer = s_mixer;
+        if (mixer == null)
+        {
+            output.Clear();
+            return;
+        }
+        try
+        {
+            mixer.Render(output);
+        }
+        catch (Exception e)
+        {
+            // An exception must not cross into the native thread: the block is silence, and the log says why once.
+            output.Clear();
+            if (Interlocked.Increment(ref s_failures) == 1)
+            {
+                s_log?.Exception("sound device", e);
+            }
+        }
+    }
 }

@@ -31,6 +31,12 @@ public sealed class AudioClip
     /// <summary>Number of sample frames.</summary>
     public int FrameCount => Samples.Length / Channels;
 
+    /// <summary>
+    /// Seconds from which a stop no longer cuts the clip: stopped there, it plays on to its end on a
+    /// voice of its own (a final bell struck just as its source is stopped). Never, by default.
+    /// </summary>
+    public float RingOutFrom { get; init; } = float.PositiveInfinity;
+
     /// <summary>Length in seconds.</summary>
     public float Length => (float)FrameCount / SampleRate;
 }

@@ -9,6 +9,8 @@ public sealed class AudioSource : Component
     private AudioClip? _voiceClip;
     private bool _loop;
     private float _volume = 1f;
+    private float _pitch = 1f;
+    private float _pan;
     private bool _paused;
     private bool _positionSet;
 
@@ -42,6 +44,34 @@ public sealed class AudioSource : Component
             if (_voice != null)
             {
                 _voice.Volume = _volume;
+            }
+        }
+    }
+
+    /// <summary>Playback speed, 1 as recorded (a play may be varied by a small step either way).</summary>
+    public float Pitch
+    {
+        get => _pitch;
+        set
+        {
+            _pitch = Math.Clamp(value, 0.25f, 4f);
+            if (_voice != null)
+            {
+                _voice.Pitch = _pitch;
+            }
+        }
+    }
+
+    /// <summary>Place between the speakers: -1 left, 0 centre, 1 right.</summary>
+    public float Pan
+    {
+        get => _pan;
+        set
+        {
+            _pan = Math.Clamp(value, -1f, 1f);
+            if (_voice != null)
+            {
+                _voice.Pan = _pan;
             }
         }
     }
@@ -167,6 +197,8 @@ public sealed class AudioSource : Component
             _voice = Host.Audio.CreateVoice(Clip, Category);
             _voice.Loop = _loop;
             _voice.Volume = _volume;
+            _voice.Pitch = _pitch;
+            _voice.Pan = _pan;
             _voiceClip = Clip;
         }
         return _voice;

@@ -26,4 +26,10 @@ public interface IAudioVoice : IDisposable
 
     /// <summary>Volume 0..1 (before the category volume).</summary>
     float Volume { get; set; }
+
+    /// <summary>Playback speed, 1 as recorded; 1.05 plays 5 % faster and higher.</summary>
+    float Pitch { get; set; }
+
+    /// <summary>Place between the speakers: -1 left, 0 centre, 1 right.</summary>
+    float Pan { get; set; }
 }

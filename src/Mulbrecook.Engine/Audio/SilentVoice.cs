@@ -30,6 +30,12 @@ public sealed class SilentVoice : IAudioVoice
     /// <inheritdoc/>
     public float Volume { get; set; } = 1f;
 
+    /// <inheritdoc/>
+    public float Pitch { get; set; } = 1f;
+
+    /// <inheritdoc/>
+    public float Pan { get; set; }
+
     private bool _paused;
 
     /// <inheritdoc/>
@@ -78,7 +84,7 @@ public sealed class SilentVoice : IAudioVoice
         {
             return;
         }
-        _position += dt;
+        _position += dt * Pitch;
         if (_position >= _clip.Length)
         {
             if (Loop && _clip.Length > 0)
