@@ -2,9 +2,15 @@ using Mulbrecook.Engine.SceneGraph;
 
 namespace Mulbrecook.Engine.Audio;
 
-/// <summary>A sound player on an object: a clip, loop flag and volume, played through the host's backend. It stops when its object is hidden or destroyed.</summary>
+/// <summary>
+/// A sound player on an object: a clip, loop flag, volume, pitch and place, played through the host's
+/// backend. It stops when its object is hidden or destroyed. A source whose clip is changed between
+/// plays (another take of the same sound) keeps a voice for each clip it has played, so switching
+/// between takes allocates nothing; a play still stops what the source played before.
+/// </summary>
 public sealed class AudioSource : Component
 {
+    private readonly List<(AudioClip Clip, IAudioVoice Voice)> _voices = [];
     private IAudioVoice? _voice;
     private AudioClip? _voiceClip;
     private bool _loop;
@@ -34,13 +40,13 @@ public sealed class AudioSource : Component
         }
     }
 
-    /// <summary>Volume 0..1.</summary>
+    /// <summary>Volume 0..2: 1 as the clip was made; above 1 lifts it (the mix's limiter keeps the sum below full scale).</summary>
     public float Volume
     {
         get => _volume;
         set
         {
-            _volume = Math.Clamp(value, 0f, 1f);
+            _volume = Math.Clamp(value, 0f, 2f);
             if (_voice != null)
             {
                 _voice.Volume = _volume;
@@ -156,8 +162,12 @@ public sealed class AudioSource : Component
     internal void ReleaseVoice()
     {
         _paused = false;
-        _voice?.Stop();
-        _voice?.Dispose();
+        foreach (var (_, voice) in _voices)
+        {
+            voice.Stop();
+            voice.Dispose();
+        }
+        _voices.Clear();
         _voice = null;
         _voiceClip = null;
     }
@@ -165,6 +175,7 @@ public sealed class AudioSource : Component
     /// <inheritdoc/>
     protected internal override void OnCloned()
     {
+        _voices.Clear();
         _voice = null;
         _voiceClip = null;
         _paused = false;
@@ -193,8 +204,22 @@ public sealed class AudioSource : Component
         }
         if (_voice == null || !ReferenceEquals(_voiceClip, Clip))
         {
-            _voice?.Dispose();
-            _voice = Host.Audio.CreateVoice(Clip, Category);
+            // One sound at a time per source: what the last clip was playing stops (and fades).
+            _voice?.Stop();
+            _voice = null;
+            foreach (var (clip, voice) in _voices)
+            {
+                if (ReferenceEquals(clip, Clip))
+                {
+                    _voice = voice;
+                    break;
+                }
+            }
+            if (_voice == null)
+            {
+                _voice = Host.Audio.CreateVoice(Clip, Category);
+                _voices.Add((Clip, _voice));
+            }
             _voice.Loop = _loop;
             _voice.Volume = _volume;
             _voice.Pitch = _pitch;

@@ -24,7 +24,7 @@ public interface IAudioVoice : IDisposable
     /// <summary>Starts again at the end.</summary>
     bool Loop { get; set; }
 
-    /// <summary>Volume 0..1 (before the category volume).</summary>
+    /// <summary>Volume 0..2, 1 as the clip was made (before the category volume).</summary>
     float Volume { get; set; }
 
     /// <summary>Playback speed, 1 as recorded; 1.05 plays 5 % faster and higher.</summary>

@@ -85,7 +85,7 @@ internal sealed class MixerVoice : IAudioVoice
         {
             lock (_mixer.Gate)
             {
-                _volume = Math.Clamp(value, 0f, 1f);
+                _volume = Math.Clamp(value, 0f, 2f);
             }
         }
     }

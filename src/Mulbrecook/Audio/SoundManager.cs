@@ -1,6 +1,7 @@
 using Mulbrecook.Engine.Audio;
 using Mulbrecook.Engine.Hosting;
 using Mulbrecook.Engine.SceneGraph;
+using Mulbrecook.Gameplay;
 using Mulbrecook.Sound;
 using Mulbrecook.State;
 
@@ -9,7 +10,8 @@ namespace Mulbrecook.Audio;
 /// <summary>
 /// Owns every sound of the game: the two music tracks and the named effects, each on its own
 /// source. Other code plays sounds only through the named operations, which obey the process-wide
-/// music and sound switches.
+/// music and sound switches. The frequent cues vary a little from play to play (see
+/// <see cref="SoundVariation"/>); which source plays, and when, never changes.
 /// </summary>
 public sealed class SoundManager : Behaviour
 {
@@ -71,6 +73,10 @@ public sealed class SoundManager : Behaviour
 
     public AudioSource? LockedItem;
 
+    private readonly SoundVariation _variation = new();
+    private readonly Dictionary<AudioSource, AudioClip[]> _takes = [];
+    private LevelGenerator? _stack;
+
     /// <summary>The registered manager, found in the loaded scenes when none is registered.</summary>
     public static SoundManager? Instance
     {
@@ -122,6 +128,13 @@ public sealed class SoundManager : Behaviour
         m.LoadingArrival = Source(root, "LoadingArrival", bank, AudioCategory.Effects, false);
         m.LoadingDeparting = Source(root, "LoadingDeparting", bank, AudioCategory.Effects, false);
         m.LockedItem = Source(root, "LockedItem", bank, AudioCategory.Effects, false);
+        // The door is off to the left of the counter, the till a little to the right.
+        m.CustomerArrival.Pan = -0.4f;
+        m.TipsCollect.Pan = 0.25f;
+        foreach (var source in new[] { m.Ingredient, m.SideFood, m.CustomerArrival, m.CustomerMad, m.CustomerMadDeparting })
+        {
+            m._takes[source] = [.. bank.Takes(source.Owner.Name)];
+        }
         root.AddComponent(m);
         return m;
     }
@@ -161,6 +174,7 @@ public sealed class SoundManager : Behaviour
     {
         if (buttonClick?.Clip != null && soundOn == 1)
         {
+            Vary(buttonClick);
             buttonClick.Play();
         }
     }
@@ -206,6 +220,8 @@ public sealed class SoundManager : Behaviour
     {
         if (Ingredient?.Clip != null && soundOn == 1)
         {
+            // In tune with the stack: each layer a step up the scale, so only the take and level vary.
+            Vary(Ingredient, SoundVariation.StackPitch(StackHeight()), varyPitch: false);
             Ingredient.Play();
         }
     }
@@ -215,6 +231,7 @@ public sealed class SoundManager : Behaviour
     {
         if (WrongIngredient?.Clip != null && soundOn == 1)
         {
+            Vary(WrongIngredient);
             WrongIngredient.Play();
         }
     }
@@ -224,6 +241,7 @@ public sealed class SoundManager : Behaviour
     {
         if (SideFood?.Clip != null && soundOn == 1)
         {
+            Vary(SideFood);
             SideFood.Play();
         }
     }
@@ -233,6 +251,7 @@ public sealed class SoundManager : Behaviour
     {
         if (CustomerArrival?.Clip != null && soundOn == 1)
         {
+            Vary(CustomerArrival);
             CustomerArrival.Play();
         }
     }
@@ -242,6 +261,7 @@ public sealed class SoundManager : Behaviour
     {
         if (CustomerMadDeparting?.Clip != null && soundOn == 1)
         {
+            Vary(CustomerMadDeparting);
             CustomerMadDeparting.Play();
         }
     }
@@ -269,6 +289,7 @@ public sealed class SoundManager : Behaviour
     {
         if (CustomerHappyDeparting?.Clip != null && soundOn == 1)
         {
+            Vary(CustomerHappyDeparting);
             CustomerHappyDeparting.Play();
         }
     }
@@ -296,6 +317,7 @@ public sealed class SoundManager : Behaviour
     {
         if (Coins?.Clip != null && soundOn == 1)
         {
+            Vary(Coins);
             Coins.Play();
         }
     }
@@ -359,6 +381,7 @@ public sealed class SoundManager : Behaviour
     {
         if (TipsCollect?.Clip != null && soundOn == 1)
         {
+            Vary(TipsCollect);
             TipsCollect.Play();
         }
     }
@@ -404,6 +427,7 @@ public sealed class SoundManager : Behaviour
     {
         if (CustomerMad?.Clip != null && soundOn == 1 && !CustomerMad.IsPlaying)
         {
+            Vary(CustomerMad);
             CustomerMad.Play();
         }
     }
@@ -438,6 +462,23 @@ public sealed class SoundManager : Behaviour
             TimeCountDown.PlayFromPosition();
             resumeCountdownTime = 0;
         }
+    }
+
+    private void Vary(AudioSource source, float pitch = 1f, bool varyPitch = true) =>
+        _variation.Apply(source, _takes.TryGetValue(source, out var takes) ? takes : [], pitch, varyPitch);
+
+    // The layers already on the tray (in the championship, the one being laid), 0 away from a level.
+    private int StackHeight()
+    {
+        if (_stack == null || _stack.Owner.Destroyed)
+        {
+            _stack = Host?.FindComponent<LevelGenerator>();
+        }
+        if (_stack == null)
+        {
+            return 0;
+        }
+        return GlobalVariables.GameplayMode == 0 ? Math.Max(0, _stack.championshipMainOrderIndex - 1) : _stack.currentIndexOfIngredient;
     }
 
     private static AudioSource Source(SceneObject root, string name, SoundBank bank, AudioCategory category, bool loop)

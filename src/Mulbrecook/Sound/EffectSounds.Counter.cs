@@ -3,14 +3,24 @@ namespace Mulbrecook.Sound;
 /// <summary>The sounds of the counter: ingredients, side dishes, coins and tips.</summary>
 internal static partial class EffectSounds
 {
-    /// <summary>A right ingredient lands on the tray: a round plop with a plucked note inside it.</summary>
-    public static SampleBuffer Ingredient()
+    /// <summary>
+    /// A right ingredient lands on the tray: a round plop with a plucked C inside it. Its variants
+    /// land a little differently (a tighter plop, a softer thud) but keep the note, because the
+    /// stack plays them on the steps of a scale as it grows.
+    /// </summary>
+    public static SampleBuffer Ingredient(int variant)
     {
         var b = SampleBuffer.OfSeconds(0.25f);
+        var (from, to, damping, seed) = variant switch
+        {
+            1 => (440f, 1200f, 0.978f, 0x1AAu),
+            2 => (300f, 820f, 0.99f, 0x1ABu),
+            _ => (380f, 1000f, 0.985f, 0x1A9u),
+        };
         // A falling drop's pitch rises as the bubble closes: that rise is what makes it a plop.
-        Tone.Glide(b, 0f, 0.1f, 380f, 1000f, Wave.Sine, 1f, attack: 0.002f, decay: 0.035f, release: 0.03f);
-        Tone.Pluck(b, 0.004f, 0.24f, Notes.Frequency("C5"), 0.55f, 0.985f, 0x1A9u);
-        Tone.Glide(b, 0f, 0.12f, Notes.Frequency("C6"), Notes.Frequency("C6"), Wave.Triangle, 0.08f, attack: 0.003f, decay: 0.04f, release: 0.05f);
+        Tone.Glide(b, 0f, 0.1f, from, to, Wave.Sine, 1f, attack: 0.002f, decay: variant == 2 ? 0.045f : 0.035f, release: 0.03f);
+        Tone.Pluck(b, 0.004f, 0.24f, Notes.Frequency("C5"), 0.55f, damping, seed);
+        Tone.Glide(b, 0f, 0.12f, Notes.Frequency("C6"), Notes.Frequency("C6"), Wave.Triangle, variant == 1 ? 0.14f : 0.08f, attack: 0.003f, decay: 0.04f, release: 0.05f);
         return b;
     }
 
@@ -25,17 +35,27 @@ internal static partial class EffectSounds
         return b;
     }
 
-    /// <summary>A side dish lands: a crisp crunchy pop of a few bright noise grains over a quick thump.</summary>
-    public static SampleBuffer SideFood()
+    /// <summary>A side dish lands: a crisp crunchy pop of a few bright noise grains over a quick thump, crunching a little differently each time.</summary>
+    public static SampleBuffer SideFood(int variant)
     {
         var b = SampleBuffer.OfSeconds(0.22f);
-        Tone.Glide(b, 0f, 0.05f, 900f, 260f, Wave.Sine, 0.7f, attack: 0.001f, decay: 0.015f, release: 0.015f);
-        float[] grainTimes = [0f, 0.018f, 0.041f, 0.058f, 0.085f, 0.11f];
-        float[] grainCentres = [3800f, 2600f, 4600f, 3100f, 5200f, 2900f];
+        Tone.Glide(b, 0f, 0.05f, variant == 2 ? 760f : 900f, variant == 1 ? 300f : 260f, Wave.Sine, 0.7f, attack: 0.001f, decay: 0.015f, release: 0.015f);
+        float[] grainTimes = variant switch
+        {
+            1 => [0f, 0.024f, 0.036f, 0.067f, 0.09f, 0.12f],
+            2 => [0f, 0.012f, 0.047f, 0.07f, 0.078f, 0.104f],
+            _ => [0f, 0.018f, 0.041f, 0.058f, 0.085f, 0.11f],
+        };
+        float[] grainCentres = variant switch
+        {
+            1 => [3400f, 4800f, 2700f, 4100f, 3000f, 5400f],
+            2 => [4200f, 3000f, 5000f, 2600f, 3600f, 4400f],
+            _ => [3800f, 2600f, 4600f, 3100f, 5200f, 2900f],
+        };
         for (var i = 0; i < grainTimes.Length; i++)
         {
             var gain = 0.9f * MathF.Pow(0.72f, i);
-            Tone.NoiseBurst(b, grainTimes[i], 0.03f, grainCentres[i], 1.8f, NoiseFilter.Band, gain, 0x5F00u + (uint)i, decay: 0.006f);
+            Tone.NoiseBurst(b, grainTimes[i], 0.03f, grainCentres[i], 1.8f, NoiseFilter.Band, gain, 0x5F00u + (uint)((variant * 16) + i), decay: 0.006f);
         }
         return b;
     }

@@ -4,7 +4,8 @@ namespace Mulbrecook.Sound;
 
 /// <summary>
 /// Every sound of the game, synthesised in code at start-up: one clip per sound source of the
-/// sound manager, keyed by the source's name ("buttonClick", "menuMusic", "Coins", ...).
+/// sound manager, keyed by the source's name ("buttonClick", "menuMusic", "Coins", ...), and for the
+/// most frequent cues a few more takes of the same sound.
 /// </summary>
 public sealed class SoundBank
 {
@@ -17,10 +18,18 @@ public sealed class SoundBank
     ];
 
     private static SoundBank? _shared;
-    private static Task<Dictionary<string, AudioClip>>? _synthesis;
-    private readonly Dictionary<string, AudioClip> _clips;
+    private static Task<Dictionary<string, AudioClip[]>>? _synthesis;
+    private readonly Dictionary<string, AudioClip[]> _takes;
+    private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
 
-    private SoundBank(Dictionary<string, AudioClip> clips) => _clips = clips;
+    private SoundBank(Dictionary<string, AudioClip[]> takes)
+    {
+        _takes = takes;
+        foreach (var (name, clips) in takes)
+        {
+            _clips[name] = clips[0];
+        }
+    }
 
     /// <summary>The process-wide bank, synthesised on first use (or waited for, once <see cref="StartSynthesis"/> began it).</summary>
     public static SoundBank Shared => _shared ??= new SoundBank(StartSynthesis().GetAwaiter().GetResult());
@@ -29,7 +38,7 @@ public sealed class SoundBank
     /// Starts synthesising the bank on worker threads, every clip on its own, unless that has begun:
     /// the two music loops alone take a quarter of a second, which the window's opening then hides.
     /// </summary>
-    public static Task<Dictionary<string, AudioClip>> StartSynthesis()
+    public static Task<Dictionary<string, AudioClip[]>> StartSynthesis()
     {
         var started = Volatile.Read(ref _synthesis);
         if (started != null)
@@ -41,20 +50,32 @@ public sealed class SoundBank
     }
 
     // Each clip is synthesised from its own state only, so the clips can be made side by side.
-    private static Dictionary<string, AudioClip> SynthesiseAll()
+    private static Dictionary<string, AudioClip[]> SynthesiseAll()
     {
-        var clips = new AudioClip[SourceNames.Length];
-        Parallel.For(0, SourceNames.Length, i => clips[i] = SoundSynthesis.Create(SourceNames[i]));
-        var byName = new Dictionary<string, AudioClip>(StringComparer.Ordinal);
-        for (var i = 0; i < clips.Length; i++)
+        var jobs = new List<(int Source, int Take)>();
+        var takes = new AudioClip[SourceNames.Length][];
+        for (var i = 0; i < SourceNames.Length; i++)
         {
-            byName[SourceNames[i]] = clips[i];
+            takes[i] = new AudioClip[SoundSynthesis.VariantCount(SourceNames[i])];
+            for (var t = 0; t < takes[i].Length; t++)
+            {
+                jobs.Add((i, t));
+            }
+        }
+        Parallel.ForEach(jobs, job => takes[job.Source][job.Take] = SoundSynthesis.Create(SourceNames[job.Source], job.Take));
+        var byName = new Dictionary<string, AudioClip[]>(StringComparer.Ordinal);
+        for (var i = 0; i < takes.Length; i++)
+        {
+            byName[SourceNames[i]] = takes[i];
         }
         return byName;
     }
 
     /// <summary>The clip of a source, or null when the name is unknown.</summary>
     public AudioClip? Get(string sourceName) => _clips.TryGetValue(sourceName, out var c) ? c : null;
+
+    /// <summary>Every take of a source, its own clip first; empty when the name is unknown.</summary>
+    public IReadOnlyList<AudioClip> Takes(string sourceName) => _takes.TryGetValue(sourceName, out var t) ? t : [];
 
     /// <summary>All clips by source name.</summary>
     public IReadOnlyDictionary<string, AudioClip> Clips => _clips;

@@ -3,7 +3,7 @@ using Mulbrecook.Engine.Audio;
 namespace Mulbrecook.Sound;
 
 /// <summary>
-/// Synthesises every clip of the bank: 44.1 kHz mono. Effects get short fades at both ends and are
+/// Synthesises every clip of the bank at 44.1 kHz: effects in mono, music in stereo. Effects get short fades at both ends and are
 /// levelled to one loudness (a sparse tick and a dense coin shower would otherwise differ by 11 dB at
 /// the same peak), never above a ceiling below full scale; music loops are normalised to a peak and
 /// left untouched at their ends so they join seamlessly.
@@ -36,37 +36,48 @@ internal static class SoundSynthesis
         return clips;
     }
 
-    /// <summary>Synthesises the clip of one source; an unknown name is a programming error.</summary>
-    public static AudioClip Create(string name)
+    /// <summary>
+    /// How long before the countdown's final bell a stop lets the clip ring on: the level stops the
+    /// countdown the moment time is up, which is the moment the bell is struck.
+    /// </summary>
+    public const float CountdownRingOutLead = 0.25f;
+
+    /// <summary>Synthesises the clip of one source (or one of its variants); an unknown name is a programming error.</summary>
+    public static AudioClip Create(string name, int variant = 0)
     {
-        var music = IsMusic(name);
-        var buffer = music ? RenderMusic(name) : RenderEffect(name);
-        if (music)
+        if (IsMusic(name))
         {
-            buffer.NormalisePeak(MusicPeak);
+            var music = name == "menuMusic" ? MenuTheme.Render() : GameplayTheme.Render();
+            music.NormalisePeak(MusicPeak);
+            return new AudioClip(name, music.Interleaved(), SampleRate, channels: 2);
         }
-        else
+        var buffer = RenderEffect(name, variant);
+        buffer.FadeEdges(0.001f, 0.008f);
+        buffer.NormaliseLoudness(EffectLoudness, LoudnessWindow, EffectPeak);
+        return new AudioClip(VariantName(name, variant), buffer.Samples, SampleRate)
         {
-            buffer.FadeEdges(0.001f, 0.008f);
-            buffer.NormaliseLoudness(EffectLoudness, LoudnessWindow, EffectPeak);
-        }
-        return new AudioClip(name, buffer.Samples, SampleRate);
+            RingOutFrom = name == "TimeCountDown" ? EffectSounds.CountdownBellAt - CountdownRingOutLead : float.PositiveInfinity,
+        };
     }
+
+    /// <summary>How many takes of a source there are: the frequent cues have a few, so no two plays in a row need sound alike.</summary>
+    public static int VariantCount(string name) => name is "CustomerArrival" or "CustomerMad" or "CustomerMadDeparting" or "Ingredient" or "SideFood" ? 3 : 1;
+
+    /// <summary>The clip name of a take: the source's own name for the first, then "Name.2", "Name.3".</summary>
+    public static string VariantName(string name, int variant) => variant == 0 ? name : name + "." + (variant + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>True for the two looping music tracks.</summary>
     public static bool IsMusic(string name) => name is "menuMusic" or "gameplayMusic";
 
-    private static SampleBuffer RenderMusic(string name) => name == "menuMusic" ? MenuTheme.Render() : GameplayTheme.Render();
-
-    private static SampleBuffer RenderEffect(string name) => name switch
+    private static SampleBuffer RenderEffect(string name, int variant) => name switch
     {
         "buttonClick" => EffectSounds.ButtonClick(),
-        "Ingredient" => EffectSounds.Ingredient(),
+        "Ingredient" => EffectSounds.Ingredient(variant),
         "WrongIngredient" => EffectSounds.WrongIngredient(),
-        "SideFood" => EffectSounds.SideFood(),
-        "CustomerArrival" => EffectSounds.CustomerArrival(),
-        "CustomerMadDeparting" => EffectSounds.CustomerMadDeparting(),
-        "CustomerMad" => EffectSounds.CustomerMad(),
+        "SideFood" => EffectSounds.SideFood(variant),
+        "CustomerArrival" => EffectSounds.CustomerArrival(variant),
+        "CustomerMadDeparting" => EffectSounds.CustomerMadDeparting(variant),
+        "CustomerMad" => EffectSounds.CustomerMad(variant),
         "CustomerHappyDeparting" => EffectSounds.CustomerHappyDeparting(),
         "UnlockNewItem" => EffectSounds.UnlockNewItem(),
         "Coins" => EffectSounds.Coins(),

@@ -9,7 +9,14 @@ public class MusicLoopTests
     [InlineData("gameplayMusic")]
     public void The_loop_joins_its_end_to_its_start_without_a_jump_or_a_kink(string name)
     {
-        var s = SoundBankTests.Clip(name).Samples;
+        foreach (var channel in new[] { 0, 1 })
+        {
+            SeamIsSmooth(name + (channel == 0 ? " left" : " right"), Channel(SoundBankTests.Clip(name), channel));
+        }
+    }
+
+    private static void SeamIsSmooth(string name, float[] s)
+    {
         var n = s.Length;
         var jump = MathF.Abs(s[0] - s[n - 1]);
         var kink = MathF.Abs(s[0] - (2f * s[n - 1]) + s[n - 2]);
@@ -29,7 +36,7 @@ public class MusicLoopTests
     [InlineData("gameplayMusic")]
     public void The_loop_has_bass_melody_and_drums(string name)
     {
-        var s = SoundBankTests.Clip(name).Samples;
+        var s = Mono(SoundBankTests.Clip(name));
         var bass = ClipMeasure.Rms(ClipMeasure.LowPass(s, 150f));
         var melody = ClipMeasure.Rms(ClipMeasure.HighPass(ClipMeasure.LowPass(s, 2500f), 400f));
         var cymbals = ClipMeasure.Rms(ClipMeasure.HighPass(s, 6000f));
@@ -41,17 +48,67 @@ public class MusicLoopTests
     [Fact]
     public void Gameplay_music_is_busier_than_menu_music()
     {
-        var menu = OnsetsPerSecond(SoundBankTests.Clip("menuMusic").Samples);
-        var gameplay = OnsetsPerSecond(SoundBankTests.Clip("gameplayMusic").Samples);
+        var menu = OnsetsPerSecond(Mono(SoundBankTests.Clip("menuMusic")));
+        var gameplay = OnsetsPerSecond(Mono(SoundBankTests.Clip("gameplayMusic")));
         Assert.True(gameplay > 1.3 * menu, $"gameplay {gameplay:F2} onsets/s, menu {menu:F2}");
     }
 
     [Fact]
     public void The_loops_are_whole_bars_long()
     {
-        // 16 bars at 100 and 126 beats a minute: a loop cut at any other length would stumble on its seam.
-        Assert.Equal(16 * 4 * 60.0 / 100, SoundBankTests.Clip("menuMusic").Length, 3);
-        Assert.Equal(16 * 4 * 60.0 / 126, SoundBankTests.Clip("gameplayMusic").Length, 3);
+        // 32 bars at 100 and 126 beats a minute: a loop cut at any other length would stumble on its seam.
+        Assert.Equal(32 * 4 * 60.0 / 100, SoundBankTests.Clip("menuMusic").Length, 3);
+        Assert.Equal(32 * 4 * 60.0 / 126, SoundBankTests.Clip("gameplayMusic").Length, 3);
+    }
+
+    [Theory]
+    [InlineData("menuMusic")]
+    [InlineData("gameplayMusic")]
+    public void The_loop_has_a_stereo_image_and_a_second_section_unlike_its_first(string name)
+    {
+        var clip = SoundBankTests.Clip(name);
+        var left = Channel(clip, 0);
+        var right = Channel(clip, 1);
+        var side = new float[left.Length];
+        for (var i = 0; i < side.Length; i++)
+        {
+            side[i] = 0.5f * (left[i] - right[i]);
+        }
+        // Above the bass and kick, which stay in the middle, the panned parts and spread cymbals make
+        // the difference of the sides a clear part of the sound, while the middle carries the tune (a
+        // mono loop has no side at all).
+        var mono = Mono(clip);
+        var width = 20 * Math.Log10(ClipMeasure.Rms(ClipMeasure.HighPass(side, 400f)) / ClipMeasure.Rms(ClipMeasure.HighPass(mono, 400f)));
+        Assert.InRange(width, -20, -4);
+
+        // The two halves share a progression and a rhythm section (so the drums alone keep them alike)
+        // but not an arrangement: where the tune and the chords sound, they are far from a repeat,
+        // which would correlate at 1.
+        var tune = ClipMeasure.HighPass(ClipMeasure.LowPass(mono, 2500f), 400f);
+        var half = tune.Length / 2;
+        var c = ClipMeasure.Correlation(tune, tune[half..], half);
+        Assert.True(c < 0.8, $"{name}'s second half repeats its first (correlation {c:F2})");
+    }
+
+    private static float[] Channel(Engine.Audio.AudioClip clip, int channel)
+    {
+        var s = new float[clip.FrameCount];
+        for (var i = 0; i < s.Length; i++)
+        {
+            s[i] = clip.Samples[(i * clip.Channels) + Math.Min(channel, clip.Channels - 1)];
+        }
+        return s;
+    }
+
+    private static float[] Mono(Engine.Audio.AudioClip clip)
+    {
+        var left = Channel(clip, 0);
+        var right = Channel(clip, 1);
+        for (var i = 0; i < left.Length; i++)
+        {
+            left[i] = 0.5f * (left[i] + right[i]);
+        }
+        return left;
     }
 
     // Counts 10 ms frames of the low band whose energy at least doubles over the frame before: kicks

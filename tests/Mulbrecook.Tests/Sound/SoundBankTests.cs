@@ -7,12 +7,13 @@ public class SoundBankTests
 {
     // Shortest and longest length in seconds each source may have. The countdown must outlast the
     // ten seconds it is played through; the warning grumble is asked for once a second and never
-    // restarts itself, so it must be over within the second; music must loop at least half a minute.
+    // restarts itself, so it must be over within the second; music must loop at least a minute, or a
+    // level would hear it come round twice.
     public static TheoryData<string, double, double> Lengths => new()
     {
         { "buttonClick", 0.03, 0.1 },
-        { "menuMusic", 30, 60 },
-        { "gameplayMusic", 30, 60 },
+        { "menuMusic", 60, 90 },
+        { "gameplayMusic", 60, 90 },
         { "Ingredient", 0.08, 0.5 },
         { "WrongIngredient", 0.2, 0.8 },
         { "SideFood", 0.08, 0.5 },
@@ -42,7 +43,7 @@ public class SoundBankTests
     public static TheoryData<string> Music => Names(music: true);
 
     [Fact]
-    public void Every_source_has_exactly_one_44100_Hz_mono_clip_named_after_it()
+    public void Every_source_has_a_44100_Hz_clip_named_after_it_mono_for_effects_and_stereo_for_music()
     {
         var bank = SoundBank.Shared;
         Assert.Equal(SoundBank.SourceNames.Order(StringComparer.Ordinal), bank.Clips.Keys.Order(StringComparer.Ordinal));
@@ -52,9 +53,34 @@ public class SoundBankTests
             Assert.NotNull(clip);
             Assert.Equal(name, clip.Name);
             Assert.Equal(44100, clip.SampleRate);
-            Assert.Equal(1, clip.Channels);
+            Assert.Equal(SoundSynthesis.IsMusic(name) ? 2 : 1, clip.Channels);
+            Assert.Same(clip, bank.Takes(name)[0]);
         }
         Assert.Null(bank.Get("NoSuchSound"));
+        Assert.Empty(bank.Takes("NoSuchSound"));
+    }
+
+    [Theory]
+    [InlineData("CustomerArrival")]
+    [InlineData("CustomerMad")]
+    [InlineData("CustomerMadDeparting")]
+    [InlineData("Ingredient")]
+    [InlineData("SideFood")]
+    public void The_frequent_cues_have_takes_that_differ_but_keep_their_length_and_level(string name)
+    {
+        var takes = SoundBank.Shared.Takes(name);
+        Assert.InRange(takes.Count, 2, 3);
+        var first = takes[0];
+        for (var t = 1; t < takes.Count; t++)
+        {
+            var take = takes[t];
+            Assert.Equal(name + "." + (t + 1), take.Name);
+            Assert.Equal(first.Length, take.Length, 3);
+            var c = ClipMeasure.Correlation(first.Samples, take.Samples, first.Samples.Length);
+            Assert.True(Math.Abs(c) < 0.8, $"{take.Name} is nearly the first take again (correlation {c:F2})");
+            var level = 20 * Math.Log10(ClipMeasure.Rms(take.Samples) / ClipMeasure.Rms(first.Samples));
+            Assert.InRange(level, -4, 4);
+        }
     }
 
     [Theory]
