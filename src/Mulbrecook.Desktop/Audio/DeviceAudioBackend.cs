@@ -22,13 +22,17 @@ public sealed unsafe class DeviceAudioBackend : IAudioBackend
     private static int s_failures;
 
     private readonly AudioMixer _mixer;
+    private readonly string? _soundLogPath;
+    private readonly DebugLog _log;
     private AudioStream _stream;
     private bool _disposed;
 
-    private DeviceAudioBackend(AudioMixer mixer, AudioStream stream)
+    private DeviceAudioBackend(AudioMixer mixer, AudioStream stream, DebugLog log, string? soundLogPath)
     {
         _mixer = mixer;
         _stream = stream;
+        _log = log;
+        _soundLogPath = soundLogPath;
     }
 
     /// <inheritdoc/>
@@ -37,8 +41,8 @@ public sealed unsafe class DeviceAudioBackend : IAudioBackend
     /// <summary>The mixer behind the device.</summary>
     public AudioMixer Mixer => _mixer;
 
-    /// <summary>Opens the sound device; null (with one log line) when there is none.</summary>
-    public static DeviceAudioBackend? TryOpen(DebugLog log, MixerJournal? journal = null)
+    /// <summary>Opens the sound device; null (with one log line) when there is none. With a sound log path, every start and stop is noted and written there on disposal.</summary>
+    public static DeviceAudioBackend? TryOpen(DebugLog log, string? soundLogPath = null)
     {
         if (s_mixer != null)
         {
@@ -51,7 +55,7 @@ public sealed unsafe class DeviceAudioBackend : IAudioBackend
             log.Write("sound: no sound device could be opened; playing silently");
             return null;
         }
-        var mixer = new AudioMixer(SampleRate) { Journal = journal };
+        var mixer = new AudioMixer(SampleRate) { Journal = soundLogPath == null ? null : new MixerJournal() };
         var stream = Raylib.LoadAudioStream(SampleRate, 32, 2);
         if (!Raylib.IsAudioStreamValid(stream))
         {
@@ -65,7 +69,7 @@ public sealed unsafe class DeviceAudioBackend : IAudioBackend
         Raylib.SetAudioStreamCallback(stream, &Fill);
         Raylib.PlayAudioStream(stream);
         log.Write("sound: device opened");
-        return new DeviceAudioBackend(mixer, stream);
+        return new DeviceAudioBackend(mixer, stream, log, soundLogPath);
     }
 
     /// <inheritdoc/>
@@ -98,6 +102,24 @@ public sealed unsafe class DeviceAudioBackend : IAudioBackend
         Raylib.CloseAudioDevice();
         s_mixer = null;
         s_log = null;
+        WriteSoundLog();
+    }
+
+    private void WriteSoundLog()
+    {
+        if (_soundLogPath == null || _mixer.Journal == null)
+        {
+            return;
+        }
+        try
+        {
+            using var writer = new StreamWriter(_soundLogPath);
+            _mixer.Journal.WriteTo(writer, SampleRate);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Write($"sound: the sound log {_soundLogPath} could not be written: {e.Message}");
+        }
     }
 
     // Called on the sound device's thread with room for a number of float stereo frames.

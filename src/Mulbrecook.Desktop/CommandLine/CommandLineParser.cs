@@ -205,6 +205,9 @@ public static class CommandLineParser
                     s.BenchState = v;
                     break;
                 }
+            case "--sound-log":
+                s.SoundLogPath = NonEmpty(flag, reader.Value(flag, inlineValue, "a file"));
+                break;
             case "--startup-report":
                 NoValue(flag, inlineValue);
                 s.StartupReport = true;

@@ -75,6 +75,9 @@ public sealed record DesktopOptions
     /// <summary>Print the start-up marks: process start to the first frame of the first scenes.</summary>
     public bool StartupReport { get; init; }
 
+    /// <summary>Where to write, when the run ends, one line for every sound the device started or stopped (output frame, sound, pitch, volume).</summary>
+    public string? SoundLogPath { get; init; }
+
     /// <summary>Echo the debug log to the console.</summary>
     public bool Verbose { get; init; }
 }

@@ -48,6 +48,8 @@ internal sealed class ParseState
 
     public bool StartupReport { get; set; }
 
+    public string? SoundLogPath { get; set; }
+
     public bool Verbose { get; set; }
 
     /// <summary>Chooses what the run does; two different choices refuse the line.</summary>
@@ -131,6 +133,7 @@ internal sealed class ParseState
             BaselineFrames = Mode == RunMode.Bench ? BaselineFrames : 0,
             BenchState = BenchState,
             StartupReport = StartupReport,
+            SoundLogPath = SoundLogPath,
             Verbose = Verbose,
         };
     }

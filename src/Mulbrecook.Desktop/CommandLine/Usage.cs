@@ -28,6 +28,8 @@ public static class Usage
           --bench-baseline N    alone: the same over an empty scene; with --bench: then N frames
                                 of the benched frame redrawn with bare Raylib calls, and the ratio
           --startup-report      print the time from process start to the first frame of each scene
+          --sound-log FILE      at the end, write one line per sound the device started or stopped
+                                (output frame, sound, pitch, volume)
           --verbose             echo the debug log to the console
           --help                this text
 

@@ -60,7 +60,7 @@ public static class HostFactory
             log.Write(options.Mute ? "sound: muted" : "sound: no device on this run");
             return new SilentAudioBackend();
         }
-        return (IAudioBackend?)DeviceAudioBackend.TryOpen(log) ?? new SilentAudioBackend();
+        return (IAudioBackend?)DeviceAudioBackend.TryOpen(log, options.SoundLogPath) ?? new SilentAudioBackend();
     }
 
     private static DebugLog OpenLog(DesktopOptions options)

@@ -192,6 +192,9 @@ public sealed partial class MenuManager : Behaviour
     /// <summary>Plays the side-food sound.</summary>
     public void PlaySideFoodSound() => SoundManager.Instance!.Play_SideFood();
 
+    /// <summary>Plays the coins sound (a pop-up's button that pays).</summary>
+    public void PlayCoinsSound() => SoundManager.Instance!.Play_Coins();
+
     /// <summary>Plays the power-up sound.</summary>
     public void PlayPowerUpSound() => SoundManager.Instance!.Play_PowerUp();
 
