@@ -209,12 +209,12 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
-    public void Volume_is_kept_within_zero_and_one_and_reaches_the_voice()
+    public void Volume_is_kept_within_zero_and_two_and_reaches_the_voice()
     {
         var (h, source) = Speaker();
         using var _ = h;
         source.Volume = 3f;
-        Assert.Equal(1f, source.Volume);
+        Assert.Equal(2f, source.Volume);
         source.Volume = -1f;
         Assert.Equal(0f, source.Volume);
         source.Volume = 0.4f;
@@ -223,10 +223,11 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
-    public void A_new_clip_gets_a_voice_of_its_own_and_no_clip_plays_nothing()
+    public void A_new_clip_gets_a_voice_of_its_own_a_clip_played_before_gets_its_voice_back_and_no_clip_plays_nothing()
     {
         var (h, source) = Speaker();
         using var _ = h;
+        var first = source.Clip;
         source.Play();
         source.Clip = Clip(2f, "long");
         source.Play();
@@ -234,6 +235,14 @@ public sealed class AudioSourceTests
         Assert.False(h.Audio.Voices[0].IsPlaying);
         Assert.Equal("long", h.Audio.Voices[1].Clip.Name);
         Assert.True(source.IsPlaying);
+
+        // Taking turns between takes of one sound: the old voice again, and one sound at a time.
+        source.Clip = first;
+        source.Play();
+        Assert.Equal(2, h.Audio.Voices.Count);
+        Assert.True(h.Audio.Voices[0].IsPlaying);
+        Assert.False(h.Audio.Voices[1].IsPlaying);
+        source.Clip = h.Audio.Voices[1].Clip;
 
         source.Clip = null;
         source.Play();

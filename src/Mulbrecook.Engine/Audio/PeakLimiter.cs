@@ -27,7 +27,7 @@ internal sealed class PeakLimiter
     private int _minimumCount;
     private int _at;
     private long _frame;
-    private float _envelope = 1f;
+    private float _reduction;
     private double _sum;
 
     public PeakLimiter(int sampleRate, float ceiling)
@@ -53,9 +53,18 @@ internal sealed class PeakLimiter
         var peak = MathF.Max(MathF.Abs(left), MathF.Abs(right));
         var wanted = peak > _ceiling ? _ceiling / peak : 1f;
         var minimum = SlidingMinimum(wanted);
-        _envelope = MathF.Min(minimum, _envelope + ((1f - _envelope) * _release));
-        _sum += _envelope - _envelopes[_at];
-        _envelopes[_at] = _envelope;
+        // The release shrinks the reduction, kept as the distance below 1 (a value near 1 stepping up
+        // by tiny amounts would stall in float), and lets go entirely once it is inaudible, so the
+        // sound then passes bit for bit.
+        _reduction *= 1f - _release;
+        if (_reduction < 1e-6f)
+        {
+            _reduction = 0f;
+        }
+        _reduction = MathF.Max(_reduction, 1f - minimum);
+        var envelope = 1f - _reduction;
+        _sum += envelope - _envelopes[_at];
+        _envelopes[_at] = envelope;
         var gain = (float)(_sum / _lookAhead);
 
         var outLeft = _delayLeft[_at] * gain;
