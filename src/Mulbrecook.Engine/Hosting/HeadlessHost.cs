@@ -11,7 +11,7 @@ namespace Mulbrecook.Engine.Hosting;
 /// <summary>
 /// A host for tests and headless runs: fixed 1/60 s steps as fast as the machine allows, scripted
 /// random draws, a clock that moves only with game time (or when told), in-memory preferences
-/// (unless a backend is given) and the silent sound backend.
+/// (unless a backend is given) and the silent sound backend (unless another is given).
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
@@ -19,7 +19,7 @@ public sealed class HeadlessHost : IDisposable
     public const float FrameTime = 1f / 60f;
 
     /// <summary>Creates a headless host.</summary>
-    public HeadlessHost(DateTime? now = null, int seed = 1, IPreferenceBackend? preferences = null, IRandomSource? random = null)
+    public HeadlessHost(DateTime? now = null, int seed = 1, IPreferenceBackend? preferences = null, IRandomSource? random = null, IAudioBackend? audio = null)
     {
         Random = new ScriptedRandom(seed);
         Clock = new ManualClock(now ?? new DateTime(2026, 3, 14, 12, 0, 0, DateTimeKind.Local));
@@ -30,7 +30,7 @@ public sealed class HeadlessHost : IDisposable
             Preferences = Preferences,
             Clock = Clock,
             Random = random ?? Random,
-            Audio = Audio,
+            Audio = audio ?? Audio,
             Log = new DebugLog(),
         });
     }
@@ -47,7 +47,7 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>The preference backend.</summary>
     public IPreferenceBackend Preferences { get; }
 
-    /// <summary>The silent sound backend.</summary>
+    /// <summary>The silent sound backend (the host's unless another was given).</summary>
     public SilentAudioBackend Audio { get; }
 
     /// <summary>The log.</summary>

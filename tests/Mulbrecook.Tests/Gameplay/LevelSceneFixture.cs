@@ -41,6 +41,9 @@ internal sealed record LevelSetup
     /// <summary>How rewarded videos behave (none load by default).</summary>
     public AdAvailability Ads { get; init; } = AdAvailability.None;
 
+    /// <summary>The sound backend (the silent one when null).</summary>
+    public Engine.Audio.IAudioBackend? Audio { get; init; }
+
     /// <summary>Runs after the class-wide state was reset, just before the scene loads.</summary>
     public Action? BeforeLoad { get; init; }
 
@@ -62,7 +65,7 @@ internal sealed class LevelSceneFixture : IDisposable
         Backend = Setup.Backend ?? new MemoryPreferenceBackend();
         Backend.Seed("coins", PreferenceValue.Of(Setup.Coins));
         Backend.Seed("tutorialPassed", PreferenceValue.Of(Setup.TutorialPassed ? 1 : 0));
-        Headless = new HeadlessHost(preferences: Backend);
+        Headless = new HeadlessHost(preferences: Backend, audio: Setup.Audio);
         GamePlaySettings.CampaignSeconds = Setup.LevelSeconds;
         GamePlaySettings.TimeAttackSeconds = Setup.LevelSeconds;
         MulbrecookGame.Install(Host, new GameServices { Ads = Setup.Ads });

@@ -1,3 +1,4 @@
+using Mulbrecook.Audio;
 using Mulbrecook.Engine.Animation;
 using Mulbrecook.Engine.Storage;
 using Mulbrecook.Engine.Ui;
@@ -80,6 +81,9 @@ public class DailyRewardsTests
         h.Tap(Pop + "/AnimationHolder/Body/ButtonCollect");
         h.Tap(Pop + "/AnimationHolder/Body/ButtonCollect");
 
+        // The coins ring once: the second tap pays nothing, so it rings nothing.
+        Assert.True(SoundManager.Instance!.Coins!.IsPlaying, "the gift pays silently");
+        Assert.Equal(1, CoinsPlays(h));
         Assert.Equal(250 + coins, GlobalVariables.coins);
         Assert.Equal(250 + coins, h.Backend.Saved["coins"].IntValue);
         h.Run(0.15f);
@@ -99,6 +103,7 @@ public class DailyRewardsTests
         Assert.True(h.IsLive("Canvas/" + Pop + "/AnimationHolder/Body/DaysHolder/Day6/ButtonSixthDay"));
 
         h.Tap(Pop + "/AnimationHolder/Body/DaysHolder/Day6/ButtonSixthDay");
+        Assert.Equal(0, CoinsPlays(h));
         var rewards = h.Below(Pop).RequireComponent<DailyRewards>();
         Assert.True(rewards.rewardCompleted);
         rewards.Collect();
@@ -300,4 +305,6 @@ public class DailyRewardsTests
 
     private static Image DayImage(MenuHarness h, int day) =>
         h.Below(Pop).FindDescendant("Day" + day)!.Require("Image").RequireComponent<Image>();
+
+    private static int CoinsPlays(MenuHarness h) => h.Headless.Audio.Voices.Where(v => v.Clip.Name == "Coins").Sum(v => v.PlayCount);
 }

@@ -45,7 +45,17 @@ internal static class DailyRewardBuilder
         UiFactory.Text(coinsInner, "Text", "0", 30, 2, 260, 74, 50);
 
         var collect = MenuKit.Button(body, "ButtonCollect", ui.ButtonGreen, 0, -350, 400, 130, "COLLECT");
-        collect.Bind(manager, "PlayButtonSound").Bind(rewards, "Collect").Bind(manager, "PlayCoinsSound");
+        // The coins ring when this very tap pays: not for a second tap, nor for the sixth day, which pays nothing.
+        var paidBefore = false;
+        collect.OnClick(() => paidBefore = rewards.rewardCompleted);
+        collect.Bind(manager, "PlayButtonSound").Bind(rewards, "Collect");
+        collect.OnClick(() =>
+        {
+            if (!paidBefore && rewards.rewardCompleted && DailyRewards.LevelReward <= 5)
+            {
+                manager.PlayCoinsSound();
+            }
+        });
         // The calendar leaves once the coins have counted up.
         collect.OnClick(() =>
         {
@@ -64,7 +74,7 @@ internal static class DailyRewardBuilder
         var sixth = DayCell(days, 6, 555, true);
         MenuKit.Paragraph(body, "TextRules", "Come back tomorrow for the next day. Miss a day and the calendar starts again at day 1.", 0, -215, 1200, 100, 38);
         var sixthButton = MenuKit.Button(sixth, "ButtonSixthDay", ui.ButtonOrange, -555, -340, 460, 140, "THANKS, CHEF!");
-        sixthButton.Bind(manager, "PlayButtonSound").Bind(rewards, "TakeSixthReward").Bind(manager, "PlayCoinsSound").Bind(rewards, "HideAfterSixtDay");
+        sixthButton.Bind(manager, "PlayButtonSound").Bind(rewards, "TakeSixthReward").Bind(rewards, "HideAfterSixtDay");
         sixthButton.Owner.SetActive(false);
 
         holder.SetActive(false);
