@@ -20,4 +20,8 @@ internal static class PlayerTap
         headless.Host.Input.QueuePointerUp(centre);
         headless.Step();
     }
+
+    /// <summary>True when the button at <paramref name="path"/> is live and takes clicks now.</summary>
+    public static bool CanPress(HeadlessHost headless, string path) =>
+        headless.Host.Find(path)?.GetComponent<Button>()?.CanBeClicked == true;
 }

@@ -1,5 +1,4 @@
 using Mulbrecook.Engine.Input;
-using Mulbrecook.Engine.Ui;
 using Mulbrecook.Gameplay;
 using Mulbrecook.Platform;
 using Mulbrecook.State;
@@ -93,7 +92,7 @@ public class ChampionshipOncePerCooldownTests
     private static LevelSceneFixture Opened(AdAvailability ads)
     {
         var f = new LevelSceneFixture(new LevelSetup { Mode = 0, Coins = ads == AdAvailability.None ? 0 : 40, Ads = ads });
-        Assert.True(f.Headless.RunUntil(() => Pressable(f, "PopUpMessage/AnimationHolder/Body/ButtonOk"), 10), "the championship's message did not open");
+        Assert.True(f.Headless.RunUntil(() => PlayerTap.CanPress(f.Headless, "PopUpMessage/AnimationHolder/Body/ButtonOk"), 10), "the championship's message did not open");
         f.Headless.Run(1f);
         PlayerTap.Tap(f.Headless, "PopUpMessage/AnimationHolder/Body/ButtonOk");
         f.Headless.Run(2.5f);
@@ -119,10 +118,9 @@ public class ChampionshipOncePerCooldownTests
     private static bool PauseOffersRetry(LevelSceneFixture f)
     {
         f.Headless.PressKey(Key.Escape);
-        Assert.True(f.Headless.RunUntil(() => Pressable(f, Pause + "ButtonHome"), 5), "the back key did not open the pause pop-up");
+        Assert.True(f.Headless.RunUntil(() => PlayerTap.CanPress(f.Headless, Pause + "ButtonHome"), 5), "the back key did not open the pause pop-up");
         f.Headless.Run(1f);
         return f.Host.Find(Pause + "ButtonRestart") != null;
     }
 
-    private static bool Pressable(LevelSceneFixture f, string path) => f.Host.Find(path)?.GetComponent<Button>()?.CanBeClicked == true;
 }

@@ -286,20 +286,19 @@ public class DailyRewardsTests
     private static void TripThroughALevel(MenuHarness h, Action? inTheLevel = null)
     {
         MulbrecookGame.OpenLevel(h.Host, "campaign", 1, 2);
-        Assert.True(h.Headless.RunUntil(() => Pressable(h, "PopUpGoal/AnimationHolder/Body/ButtonPlay"), 10), "the level's goal pop-up did not open");
+        Assert.True(h.Headless.RunUntil(() => PlayerTap.CanPress(h.Headless, "PopUpGoal/AnimationHolder/Body/ButtonPlay"), 10), "the level's goal pop-up did not open");
         h.Run(1f);
         PlayerTap.Tap(h.Headless, "PopUpGoal/AnimationHolder/Body/ButtonPlay");
         h.Run(2.5f);
         inTheLevel?.Invoke();
         PlayerTap.Tap(h.Headless, "HeaderHolder/ButtonPause");
-        Assert.True(h.Headless.RunUntil(() => Pressable(h, "PopUpPause/AnimationHolder/Body/ContentHolder/ButtonHome"), 5), "the pause pop-up did not open");
+        Assert.True(h.Headless.RunUntil(() => PlayerTap.CanPress(h.Headless, "PopUpPause/AnimationHolder/Body/ContentHolder/ButtonHome"), 5), "the pause pop-up did not open");
         h.Run(1f);
         PlayerTap.Tap(h.Headless, "PopUpPause/AnimationHolder/Body/ContentHolder/ButtonHome");
         Assert.True(h.Headless.RunUntil(() => h.Scene == "MainScene", 10), "the level was not left for the main menu");
         h.Run(1.5f);
     }
 
-    private static bool Pressable(MenuHarness h, string path) => h.Host.Find(path)?.GetComponent<Button>()?.CanBeClicked == true;
 
     private static bool Shown(MenuHarness h) => h.IsLive("Canvas/" + Pop + "/AnimationHolder/Body");
 
