@@ -11,6 +11,7 @@ command -v pulseaudio >/dev/null 2>&1 || need_pkgs+=(pulseaudio)
 command -v pactl >/dev/null 2>&1 || need_pkgs+=(pulseaudio-utils)
 command -v fc-match >/dev/null 2>&1 || need_pkgs+=(fontconfig)
 [ -e /usr/share/fonts/truetype/dejavu/DejaVuSans.ttf ] || need_pkgs+=(fonts-dejavu-core)
+command -v desktop-file-validate >/dev/null 2>&1 || need_pkgs+=(desktop-file-utils)
 if [ ${#need_pkgs[@]} -gt 0 ]; then
   if [ "$(id -u)" = 0 ]; then
     echo "installing: ${need_pkgs[*]}"

@@ -32,6 +32,10 @@ public static class CommandLineParser
             {
                 return new ParseResult(new DesktopOptions { Mode = RunMode.Help, DataDirectory = DefaultDataDirectory(environment) }, null);
             }
+            if (a is "--version")
+            {
+                return new ParseResult(new DesktopOptions { Mode = RunMode.Version, DataDirectory = DefaultDataDirectory(environment) }, null);
+            }
         }
         var reader = new ArgumentReader(args);
         var state = new ParseState();

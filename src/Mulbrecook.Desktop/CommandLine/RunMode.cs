@@ -26,4 +26,7 @@ public enum RunMode
 
     /// <summary>Print the usage and quit.</summary>
     Help,
+
+    /// <summary>Print the version and quit.</summary>
+    Version,
 }

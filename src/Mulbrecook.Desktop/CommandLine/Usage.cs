@@ -31,6 +31,7 @@ public static class Usage
           --sound-log FILE      at the end, write one line per sound the device started or stopped
                                 (output frame, sound, pitch, volume)
           --verbose             echo the debug log to the console
+          --version             print the version
           --help                this text
 
         Exit codes: 0 done, 1 a script's expect failed, 2 a bad command line or an unusable file.

@@ -46,6 +46,7 @@ public sealed class DesktopRun
             return _options.Mode switch
             {
                 RunMode.Help => Help(),
+                RunMode.Version => PrintVersion(),
                 RunMode.ContactSheet => ContactSheets(),
                 RunMode.Simulate => Simulate(),
                 _ => WithHost(),
@@ -61,6 +62,12 @@ public sealed class DesktopRun
     private int Help()
     {
         _out.WriteLine(Usage.Text);
+        return ExitCodes.Done;
+    }
+
+    private int PrintVersion()
+    {
+        _out.WriteLine("Mulbrecook " + GameVersion.Text);
         return ExitCodes.Done;
     }
 
