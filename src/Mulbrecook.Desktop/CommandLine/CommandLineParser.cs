@@ -1,4 +1,5 @@
 using System.Globalization;
+using Mulbrecook.Desktop.Window;
 
 namespace Mulbrecook.Desktop.CommandLine;
 
@@ -215,6 +216,35 @@ public static class CommandLineParser
             case "--startup-report":
                 NoValue(flag, inlineValue);
                 s.StartupReport = true;
+                break;
+            case "--bench-played":
+                {
+                    s.SetMode(RunMode.BenchPlayed, flag);
+                    var v = reader.Value(flag, inlineValue, "a campaign level");
+                    if (!int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var level) || level is < 1 or > 60)
+                    {
+                        throw new CommandLineException($"--bench-played needs a level of world 1, 1 to 60, not '{v}'");
+                    }
+                    s.BenchPlayedLevel = level;
+                    break;
+                }
+            case "--fps":
+                {
+                    var v = reader.Value(flag, inlineValue, "frames a second");
+                    if (!int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var fps) || fps is < DisplaySettings.LeastFrameCap or > DisplaySettings.MostFrameCap)
+                    {
+                        throw new CommandLineException($"--fps needs frames a second, {DisplaySettings.LeastFrameCap} to {DisplaySettings.MostFrameCap}, not '{v}'");
+                    }
+                    s.FrameCap = fps;
+                    break;
+                }
+            case "--render-cap":
+                NoValue(flag, inlineValue);
+                s.RenderCap = true;
+                break;
+            case "--draw-all":
+                NoValue(flag, inlineValue);
+                s.DrawEverything = true;
                 break;
             case "--verbose":
                 NoValue(flag, inlineValue);

@@ -77,6 +77,17 @@ public sealed record DesktopOptions
 
     /// <summary>Where to write, when the run ends, one line for every sound the device started or stopped (output frame, sound, pitch, volume).</summary>
     public string? SoundLogPath { get; init; }
+    /// <summary>The campaign level of world 1 that <c>--bench-played</c> has the bot play.</summary>
+    public int BenchPlayedLevel { get; init; }
+
+    /// <summary>Frames drawn a second at most (<c>--fps</c>), or null for the display settings' choice.</summary>
+    public int? FrameCap { get; init; }
+
+    /// <summary>Draw the scene at most 1920 × 1080 and scale it to the window (<c>--render-cap</c>), whatever the display settings say.</summary>
+    public bool RenderCap { get; init; }
+
+    /// <summary>Draw every item every frame, whole (<c>--draw-all</c>), to compare pictures with.</summary>
+    public bool DrawEverything { get; init; }
 
     /// <summary>Echo the debug log to the console.</summary>
     public bool Verbose { get; init; }

@@ -49,6 +49,13 @@ internal sealed class ParseState
     public bool StartupReport { get; set; }
 
     public string? SoundLogPath { get; set; }
+    public int BenchPlayedLevel { get; set; }
+
+    public int? FrameCap { get; set; }
+
+    public bool RenderCap { get; set; }
+
+    public bool DrawEverything { get; set; }
 
     public bool Verbose { get; set; }
 
@@ -92,6 +99,14 @@ internal sealed class ParseState
         {
             throw new CommandLineException($"--seconds cannot be used with {_modeFlag}");
         }
+        if (Mode == RunMode.BenchPlayed && Headless)
+        {
+            throw new CommandLineException("--bench-played needs a window; leave out --headless");
+        }
+        if (Mode == RunMode.BenchPlayed && (Play != null || Scene != null || BenchState != null))
+        {
+            throw new CommandLineException("--bench-played opens its own level; it takes no --play, --scene or --bench-state");
+        }
         if (Play != null && Scene != null)
         {
             throw new CommandLineException("--play and --scene cannot be used together");
@@ -112,8 +127,8 @@ internal sealed class ParseState
         {
             Mode = Mode,
             // A bench state plays on its save: unless told where, not on the player's.
-            DataDirectory = Path.GetFullPath(DataDirectory ?? (BenchState != null ? BenchDataDirectory : defaultDataDirectory)),
-            DataDirectoryIsThrowaway = DataDirectory == null && BenchState != null,
+            DataDirectory = Path.GetFullPath(DataDirectory ?? (BenchState != null || Mode == RunMode.BenchPlayed ? BenchDataDirectory : defaultDataDirectory)),
+            DataDirectoryIsThrowaway = DataDirectory == null && (BenchState != null || Mode == RunMode.BenchPlayed),
             Width = Width,
             Height = Height,
             SizeGiven = SizeGiven,
@@ -134,6 +149,10 @@ internal sealed class ParseState
             BenchState = BenchState,
             StartupReport = StartupReport,
             SoundLogPath = SoundLogPath,
+            BenchPlayedLevel = BenchPlayedLevel,
+            FrameCap = FrameCap,
+            RenderCap = RenderCap,
+            DrawEverything = DrawEverything,
             Verbose = Verbose,
         };
     }

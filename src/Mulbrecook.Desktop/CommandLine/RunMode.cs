@@ -24,6 +24,9 @@ public enum RunMode
     /// <summary>Measure frame times of an empty scene, for comparison.</summary>
     BenchBaseline,
 
+    /// <summary>Measure frame times of a campaign level played by the bot in a window.</summary>
+    BenchPlayed,
+
     /// <summary>Print the usage and quit.</summary>
     Help,
 

@@ -27,9 +27,14 @@ public static class Usage
           --bench-state STATE   with --bench or --screenshot: play into gameplay, main-menu or level-chooser first
           --bench-baseline N    alone: the same over an empty scene; with --bench: then N frames
                                 of the benched frame redrawn with bare Raylib calls, and the ratio
+          --bench-played N      the bot plays campaign level N of world 1 in the window: frame
+                                times (median, 99th percentile, longest) and allocations
           --startup-report      print the time from process start to the first frame of each scene
           --sound-log FILE      at the end, write one line per sound the device started or stopped
                                 (output frame, sound, pitch, volume)
+          --fps N               draw at most N frames a second (default: the display settings', 60)
+          --render-cap          draw the scene at most 1920x1080 and scale it up to the window
+          --draw-all            draw every item every frame over its whole box (for comparisons)
           --verbose             echo the debug log to the console
           --version             print the version
           --help                this text

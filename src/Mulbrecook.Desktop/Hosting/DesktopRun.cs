@@ -132,7 +132,7 @@ public sealed class DesktopRun
             else
             {
                 var settings = WindowSettings.Choose(WindowSettings.Load(_options.DataDirectory), _options.Width, _options.Height, _options.SizeGiven, _options.Fullscreen);
-                window = new GameWindow(host, settings, _options.DataDirectory, unthrottled: _options.Mode is RunMode.Bench or RunMode.BenchBaseline, host.Log);
+                window = new GameWindow(host, settings, _options.DataDirectory, ChooseDrawing(DisplaySettings.Load(_options.DataDirectory, host.Log.Write)), host.Log);
                 driver = window;
                 _startup.Mark("window open, fonts loaded");
             }
@@ -147,6 +147,7 @@ public sealed class DesktopRun
                 RunMode.Script => RunScript(driver, script!),
                 RunMode.Screenshot => Screenshot(driver),
                 RunMode.Bench or RunMode.BenchBaseline => RunBench(driver, window),
+                RunMode.BenchPlayed => RunBenchPlayed(window!),
                 _ => Play(driver),
             };
         }
@@ -161,6 +162,19 @@ public sealed class DesktopRun
                 TryDelete(_options.DataDirectory);
             }
         }
+    }
+
+    // The display settings, with the command line's choices over them; benches run unthrottled, and
+    // a bench state (or a played bench) steps the game 1/60 s a frame so every run shows the same frames.
+    private WindowDrawing ChooseDrawing(DisplaySettings display)
+    {
+        var bench = _options.Mode is RunMode.Bench or RunMode.BenchBaseline or RunMode.BenchPlayed;
+        return new WindowDrawing(
+            Unthrottled: bench,
+            FixedStep: bench || _options.BenchState != null,
+            FrameCap: _options.FrameCap ?? display.FrameCap,
+            RenderCap: _options.RenderCap || display.RenderSizeCap,
+            DrawEverything: _options.DrawEverything);
     }
 
     private static void TryDelete(string directory)
@@ -207,6 +221,11 @@ public sealed class DesktopRun
         if (_options.BenchState is { } state)
         {
             _entry.PrepareBenchState(host, state);
+            return ExitCodes.Done;
+        }
+        if (_options.Mode == RunMode.BenchPlayed)
+        {
+            // The level is opened by the bot's run.
             return ExitCodes.Done;
         }
         if (_options.Scene is { } scene)
@@ -315,12 +334,47 @@ public sealed class DesktopRun
         if (window != null)
         {
             var s = window.Stats;
-            _out.WriteLine($"draw calls: {s.DrawCalls}, draw items: {s.Items}, textures: {s.Textures} ({s.TextureBytes / 1024} KiB), sprites painted: {s.SpritesPainted}");
+            _out.WriteLine($"draw calls: {s.DrawCalls}, draw items: {s.Items}, textures: {s.Textures} ({s.TextureBytes / 1024} KiB), sprites painted: {s.SpritesPainted}, items in the baked layer: {s.Baked} (baked {s.Bakes} times), items covered: {s.Covered}");
         }
         if (_options.BaselineFrames > 0)
         {
             return RunBareBaseline(window);
         }
+        return ExitCodes.Done;
+    }
+
+    // Every frame of a level the bot plays in the window, from its opening to its result: saves,
+    // sounds, pop-ups and new pictures all fall inside some frame.
+    private int RunBenchPlayed(GameWindow window)
+    {
+        var times = new List<double>(30000);
+        var bytes = new List<long>(30000);
+        var closed = false;
+        bool Step()
+        {
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            var started = System.Diagnostics.Stopwatch.GetTimestamp();
+            var running = window.StepFrame();
+            var ms = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            var b = GC.GetAllocatedBytesForCurrentThread() - allocated;
+            if (times.Count < times.Capacity)
+            {
+                times.Add(ms);
+                bytes.Add(b);
+            }
+            closed |= !running;
+            return running;
+        }
+        var outcome = _entry.PlayLevelWithBot(window.Host, _options.BenchPlayedLevel, Step);
+        if (closed || times.Count == 0)
+        {
+            _err.WriteLine("mulbrecook: the window was closed before the level was played");
+            return ExitCodes.BadUsage;
+        }
+        var result = FrameBench.Summarise([.. times], [.. bytes]);
+        _out.WriteLine($"bench-played: {result.Frames} frames ({window.Host.ScreenSize.X:0}x{window.Host.ScreenSize.Y:0} canvas pixels): {outcome}");
+        _out.WriteLine(result.Describe());
+        _out.WriteLine(FormattableString.Invariant($"longest frame {result.MaxMs / result.MedianMs:0.00} x the median"));
         return ExitCodes.Done;
     }
 

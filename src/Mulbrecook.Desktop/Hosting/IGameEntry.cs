@@ -22,6 +22,13 @@ public interface IGameEntry
     /// <summary>Plays the game into a named bench state (<c>--bench-state</c>) and holds it there.</summary>
     void PrepareBenchState(GameHost host, string state);
 
+    /// <summary>
+    /// Has the playing bot play a campaign level of world 1 on the host from its opening to its
+    /// result, <paramref name="step"/> running each frame (false when the run ends); returns a line
+    /// saying how it went.
+    /// </summary>
+    string PlayLevelWithBot(GameHost host, int level, Func<bool> step);
+
     /// <summary>Prints the playing bot's table; false when this game has no bot.</summary>
     bool TryPrintSimulation(TextWriter output);
 }

@@ -35,6 +35,14 @@ public sealed class MulbrecookEntry : IGameEntry
     public void PrepareBenchState(GameHost host, string state) => Mulbrecook.Bench.BenchStates.Prepare(host, state);
 
     /// <inheritdoc/>
+    public string PlayLevelWithBot(GameHost host, int level, Func<bool> step)
+    {
+        MulbrecookGame.OpenLevel(host, "campaign", 1, level);
+        var run = new Gameplay.Bot.PlayingBot(host, step, () => [], Gameplay.Bot.BotProfile.Good).PlayToResult(1, 1, level);
+        return $"campaign level {level} of world 1 played by the bot: {(run.Finished ? "finished" : "not finished")}, score {run.Score} of {run.Goal}, {run.Stars} stars, {run.Orders} orders, {run.TipsCollected} tips";
+    }
+
+    /// <inheritdoc/>
     public bool TryPrintSimulation(TextWriter output)
     {
         // The bot plays through its own headless hosts; it is looked up so that a build without it still runs.

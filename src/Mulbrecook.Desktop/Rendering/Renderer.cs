@@ -17,6 +17,12 @@ namespace Mulbrecook.Desktop.Rendering;
 /// layouts, particles, with every item's rotation and scale taken from its canvas transform, clips
 /// as scissor rectangles, and button feedback. Everything is drawn with premultiplied alpha. In a
 /// steady frame nothing is allocated.
+/// <para>
+/// Each pixel is filled about once: the leading images that hold still are kept in a
+/// <see cref="BakedLayer"/> and drawn as one opaque quad; an image wholly under a later opaque one
+/// is not drawn; the clear is skipped when something opaque covers the whole target; sprites are
+/// drawn over the part of their box that has anything in it (<see cref="SpriteTexture"/>).
+/// </para>
 /// </summary>
 public sealed class Renderer : IDisposable
 {
@@ -33,6 +39,17 @@ public sealed class Renderer : IDisposable
     private readonly Vector2[] _pie = new Vector2[FillGeometry.MaxPiePoints];
     private readonly Texture2D _dot;
     private readonly uint _white;
+    private readonly BakedLayer _baked = new();
+    private readonly Occluders _occluders = new();
+    private readonly PictureMemo _memo = new();
+    private ItemPlan[] _plans = new ItemPlan[256];
+    private DrawLook[] _looks = new DrawLook[256];
+    private DrawLook[] _lastLooks = new DrawLook[256];
+    private uint[] _textures = new uint[256];
+    private int[] _steady = new int[256];
+    private int _lastLookCount;
+    private int _targetWidth;
+    private int _targetHeight;
     private ScreenLayout _screen;
     private ClipRect _clip;
     private Button? _pressedButton;
@@ -59,26 +76,97 @@ public sealed class Renderer : IDisposable
     /// <summary>True when the built-in font stands in for DejaVu.</summary>
     public bool UsesFallbackFont => _fonts.UsesFallback;
 
-    /// <summary>When set, every quad and text run drawn is noted in it too (the bench's bare baseline redraws them).</summary>
+    /// <summary>When set, every quad and text run drawn is noted in it too (the bench's bare baseline redraws them); such a frame draws every item.</summary>
     internal Bench.FrameCensus? Census { get; set; }
 
-    /// <summary>Draws the list for a window laid out as <paramref name="screen"/>.</summary>
-    public void Render(DrawList list, ScreenLayout screen, long frame)
+    /// <summary>
+    /// When true, every item is drawn every frame over its whole box, as it comes: no baked layer,
+    /// no culling, no cropped margins (to compare pictures with). Off by default.
+    /// </summary>
+    public bool DrawsEverything
+    {
+        get => !_sprites.Crops;
+        set
+        {
+            if (value != DrawsEverything)
+            {
+                _sprites.Crops = !value;
+                _sprites.Clear();
+                _baked.Drop();
+            }
+        }
+    }
+
+    /// <summary>
+    /// Draws the list into the current target (the window, or a render texture) of
+    /// <paramref name="targetWidth"/> × <paramref name="targetHeight"/> pixels laid out as
+    /// <paramref name="screen"/>; the target is cleared first unless something opaque covers it.
+    /// </summary>
+    public void Render(DrawList list, ScreenLayout screen, int targetWidth, int targetHeight, long frame, RenderTexture2D? target = null)
     {
         _screen = screen;
+        _targetWidth = targetWidth;
+        _targetHeight = targetHeight;
         _sprites.BeginFrame(frame);
         _layouts.BeginFrame(frame);
         _quads.BeginFrame();
         _pressedButton = null;
-        var breaks = 0;
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        _clip = ClipRect.None;
-        BeginScissor(ClipRect.None);
         var items = list.Items;
         PaintNewSprites(items);
-        for (var i = 0; i < items.Length; i++)
+        var shortcuts = Census == null && !DrawsEverything;
+        Plan(items, shortcuts);
+        var breaks = 0;
+        // The baked layer is drawn in a texture mode of its own, before the target's.
+        var first = shortcuts ? BakeLeadingItems(items, ref breaks) : 0;
+        if (target is { } canvas)
+        {
+            Raylib.BeginTextureMode(canvas);
+        }
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        if (first > 0)
+        {
+            DrawBakedLayer();
+        }
+        else if (!shortcuts || !_occluders.CoverTarget)
+        {
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+        }
+        var culled = DrawRange(items, first, items.Length, ref breaks);
+        Raylib.EndBlendMode();
+        if (target != null)
+        {
+            Raylib.EndTextureMode();
+        }
+        if (_sprites.StandInsThisFrame > 0)
+        {
+            // Some pictures were drawn from a texture of another size: the next frame shows better.
+            _memo.Forget();
+        }
+        else
+        {
+            _memo.Record(items, screen);
+        }
+        Stats = new RenderStats(items.Length, _quads.DrawCalls + breaks, _sprites.Count, _sprites.Bytes, _sprites.PaintCount, _layouts.LayoutCount, first, culled, _baked.Bakes);
+    }
+
+    /// <summary>True when drawing the list would change what the last drawn frame showed.</summary>
+    public bool ShowsNewPicture(DrawList list, ScreenLayout screen) => !_memo.Matches(list.Items, screen);
+
+    // Draws items [from, to) as planned; returns how many were skipped as covered.
+    private int DrawRange(ReadOnlySpan<DrawItem> items, int from, int to, ref int breaks)
+    {
+        var culled = 0;
+        _clip = ClipRect.None;
+        BeginScissor(ClipRect.None);
+        for (var i = from; i < to; i++)
         {
             ref readonly var item = ref items[i];
+            ref readonly var plan = ref _plans[i];
+            if (plan.Covered)
+            {
+                culled++;
+                continue;
+            }
             if (item.Clip != _clip)
             {
                 Raylib.EndScissorMode();
@@ -90,7 +178,7 @@ public sealed class Renderer : IDisposable
             switch (item.Kind)
             {
                 case DrawKind.Image:
-                    breaks += DrawImage(in item);
+                    breaks += DrawImage(in item, in plan);
                     break;
                 case DrawKind.Label:
                     DrawLabel(in item);
@@ -101,8 +189,170 @@ public sealed class Renderer : IDisposable
             }
         }
         Raylib.EndScissorMode();
-        Raylib.EndBlendMode();
-        Stats = new RenderStats(items.Length, _quads.DrawCalls + breaks, _sprites.Count, _sprites.Bytes, _sprites.PaintCount, _layouts.LayoutCount);
+        return culled;
+    }
+
+    // Where each image goes, what of it shows and what it hides; which leading images held still.
+    private void Plan(ReadOnlySpan<DrawItem> items, bool shortcuts)
+    {
+        if (_plans.Length < items.Length)
+        {
+            var n = Math.Max(items.Length, _plans.Length * 2);
+            Array.Resize(ref _plans, n);
+            Array.Resize(ref _looks, n);
+            Array.Resize(ref _lastLooks, n);
+            Array.Resize(ref _textures, n);
+            Array.Resize(ref _steady, n);
+        }
+        var target = new ScreenBox(0, 0, _targetWidth, _targetHeight);
+        for (var i = 0; i < items.Length; i++)
+        {
+            ref readonly var item = ref items[i];
+            ref var plan = ref _plans[i];
+            plan = default;
+            if (item.Kind != DrawKind.Image)
+            {
+                _looks[i] = default;
+                _textures[i] = 0;
+                _steady[i] = 0;
+                continue;
+            }
+            plan.Drawn = Place(in item, out plan.M, out plan.Min, out plan.Size, out plan.Color, out plan.State);
+            if (plan.Drawn)
+            {
+                var sprite = item.Image!.Sprite;
+                plan.Texture = sprite == null ? Rendering.SpriteTexture.Solid(new Texture2D { Id = _white, Width = 1, Height = 1 }) : TextureOf(sprite, plan.Size, plan.M);
+                plan.Drawn = !plan.Texture.IsEmpty;
+            }
+            if (!shortcuts)
+            {
+                continue;
+            }
+            _looks[i] = DrawLook.Of(in item);
+            _textures[i] = plan.Drawn ? plan.Texture.Texture.Id : 0;
+            _steady[i] = i < _lastLookCount && _lastLooks[i] == _looks[i] ? _steady[i] + 1 : 0;
+            if (plan.Drawn)
+            {
+                var clip = ClipBox(item.Clip).Intersect(target);
+                plan.Bounds = DrawnBox(in plan).Intersect(clip);
+                plan.Drawn = !plan.Bounds.IsEmpty;
+                plan.Opaque = OpaqueBox(in item, in plan).Intersect(clip);
+            }
+        }
+        if (!shortcuts)
+        {
+            _lastLookCount = 0;
+            return;
+        }
+        (_looks, _lastLooks) = (_lastLooks, _looks);
+        _lastLookCount = items.Length;
+        // From the front back: an image is covered when a later opaque image hides all of it.
+        _occluders.Begin(target);
+        for (var i = items.Length - 1; i >= 0; i--)
+        {
+            ref var plan = ref _plans[i];
+            if (!plan.Drawn)
+            {
+                continue;
+            }
+            if (_occluders.Hide(plan.Bounds))
+            {
+                plan.Covered = true;
+                continue;
+            }
+            _occluders.Add(plan.Opaque);
+        }
+    }
+
+    // Bakes, or reuses, the leading images that hold still; returns how many items the baked layer
+    // stands for (0: none, draw from the first).
+    private int BakeLeadingItems(ReadOnlySpan<DrawItem> items, ref int breaks)
+    {
+        // The looks of this frame are in _lastLooks since the swap at the end of planning.
+        var looks = _lastLooks.AsSpan(0, items.Length);
+        var textures = _textures.AsSpan(0, items.Length);
+        var images = 0;
+        while (images < items.Length && items[images].Kind == DrawKind.Image)
+        {
+            images++;
+        }
+        if (!_baked.StillHolds(looks, textures, images, _screen, _targetWidth, _targetHeight))
+        {
+            _baked.Drop();
+        }
+        var held = _baked.Count == 0 ? BakedLayer.SteadyFrames : BakedLayer.SteadyFramesToGrow;
+        var steady = 0;
+        while (steady < images && _steady[steady] >= (steady < _baked.Count ? 0 : held))
+        {
+            steady++;
+        }
+        if (steady >= BakedLayer.MinItems && steady > _baked.Count)
+        {
+            _baked.BeginBake(looks, textures, steady, _screen, _targetWidth, _targetHeight);
+            Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+            _quads.Break();
+            // Inside the layer nothing is culled: what covers an item there may be outside it.
+            for (var i = 0; i < steady; i++)
+            {
+                _plans[i].Covered = false;
+            }
+            DrawRange(items, 0, steady, ref breaks);
+            Raylib.EndBlendMode();
+            BakedLayer.EndBake();
+            _quads.Break();
+            breaks++;
+        }
+        return _baked.Count;
+    }
+
+    // The baked layer covers the whole target, opaque: drawn without blending, and no clear under it.
+    private void DrawBakedLayer()
+    {
+        var t = _baked.Texture;
+        Rlgl.DisableColorBlend();
+        _quads.Break();
+        // Render textures are stored bottom row first.
+        _quads.Quad(t.Id, Vector2.Zero, new Vector2(0, _targetHeight), new Vector2(_targetWidth, _targetHeight), new Vector2(_targetWidth, 0), new Vector2(0, 1), new Vector2(1, 0), EngineColor.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        _quads.Break();
+    }
+
+    // The screen box an image's drawn quad covers (the content of its texture, cut by its fill).
+    private static ScreenBox DrawnBox(in ItemPlan plan)
+    {
+        var t = plan.Texture;
+        var (u0, v0, u1, v1) = (t.U0, 1 - t.V1, t.U1, 1 - t.V0);
+        return Corners(plan.M, plan.Min, plan.Size, u0, v0, u1, v1);
+    }
+
+    // The screen box an image hides wholly: its opaque part, when it is drawn straight (not turned),
+    // fully opaque, whole and not lit by a hover glow.
+    private static ScreenBox OpaqueBox(in DrawItem item, in ItemPlan plan)
+    {
+        var t = plan.Texture;
+        var m = plan.M;
+        var image = item.Image!;
+        if (!t.HasOpaque || m.M12 != 0 || m.M21 != 0 || plan.Color.A < 1f - (0.5f / 255f) || plan.State == ButtonVisualState.Hovered || !FillGeometry.IsWhole(image.FillMethod, image.FillAmount))
+        {
+            return default;
+        }
+        return Corners(m, plan.Min, plan.Size, t.OpaqueU0, 1 - t.OpaqueV1, t.OpaqueU1, 1 - t.OpaqueV0);
+    }
+
+    private static ScreenBox Corners(Matrix3x2 m, Vector2 min, Vector2 size, float u0, float v0, float u1, float v1)
+    {
+        var a = Vector2.Transform(min + (new Vector2(u0, v0) * size), m);
+        var b = Vector2.Transform(min + (new Vector2(u1, v0) * size), m);
+        var c = Vector2.Transform(min + (new Vector2(u0, v1) * size), m);
+        var d = Vector2.Transform(min + (new Vector2(u1, v1) * size), m);
+        return ScreenBox.Around(a, b, c, d);
+    }
+
+    private ScreenBox ClipBox(ClipRect clip)
+    {
+        var (x0, y0, x1, y1) = ScissorBounds(clip);
+        return new ScreenBox(x0, y0, x1, y1);
     }
 
     /// <summary>Draws a line of text straight onto the screen, over everything (the frame-rate overlay); top-left at a pixel position.</summary>
@@ -137,22 +387,22 @@ public sealed class Renderer : IDisposable
     /// <inheritdoc/>
     public void Dispose()
     {
+        _baked.Dispose();
         _sprites.Dispose();
         _fonts.Dispose();
         Raylib.UnloadTexture(_dot);
     }
 
-    private int DrawImage(in DrawItem item)
+    private int DrawImage(in DrawItem item, in ItemPlan plan)
     {
-        if (!Place(in item, out var m, out var min, out var size, out var color, out var state))
+        if (!plan.Drawn)
         {
             return 0;
         }
         var image = item.Image!;
-        var sprite = image.Sprite;
-        var texture = sprite == null ? _white : SpriteTexture(sprite, size, m);
-        DrawFilled(image, texture, m, min, size, color);
-        if (state != ButtonVisualState.Hovered)
+        var (texture, m, min, size) = (plan.Texture, plan.M, plan.Min, plan.Size);
+        DrawFilled(image, texture, m, min, size, plan.Color);
+        if (plan.State != ButtonVisualState.Hovered)
         {
             return 0;
         }
@@ -213,8 +463,8 @@ public sealed class Renderer : IDisposable
             ref readonly var item = ref items[i];
             if (item.Kind == DrawKind.Image && item.Image!.Sprite is { } sprite && Place(in item, out var m, out _, out var size, out _, out _))
             {
-                var (sx, sy) = (new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
-                _sprites.Want(sprite, size.X, size.Y, PixelSizing.Side(size.X, sx), PixelSizing.Side(size.Y, sy));
+                var (pw, ph) = PixelSize(size, m);
+                _sprites.Want(sprite, size.X, size.Y, pw, ph);
             }
             else if (item.Kind == DrawKind.Particles && item.Emitter!.Sprite is { Width: > 0, Height: > 0 } dot)
             {
@@ -236,7 +486,7 @@ public sealed class Renderer : IDisposable
         return (sprite.Width, sprite.Height, PixelSizing.Side(sprite.Width, ppu), PixelSizing.Side(sprite.Height, ppu));
     }
 
-    private void DrawFilled(Image image, uint texture, Matrix3x2 m, Vector2 min, Vector2 size, EngineColor color)
+    private void DrawFilled(Image image, in SpriteTexture texture, Matrix3x2 m, Vector2 min, Vector2 size, EngineColor color)
     {
         if (FillGeometry.IsWhole(image.FillMethod, image.FillAmount))
         {
@@ -263,10 +513,10 @@ public sealed class Renderer : IDisposable
                     for (var i = 1; i + 1 < n; i++)
                     {
                         _quads.Triangle(
-                            texture,
-                            Point(m, min, size, _pie[0]), Uv(_pie[0]),
-                            Point(m, min, size, _pie[i]), Uv(_pie[i]),
-                            Point(m, min, size, _pie[i + 1]), Uv(_pie[i + 1]),
+                            texture.Texture.Id,
+                            Point(m, min, size, _pie[0]), Uv(in texture, _pie[0]),
+                            Point(m, min, size, _pie[i]), Uv(in texture, _pie[i]),
+                            Point(m, min, size, _pie[i + 1]), Uv(in texture, _pie[i + 1]),
                             color);
                     }
                     break;
@@ -274,9 +524,18 @@ public sealed class Renderer : IDisposable
         }
     }
 
-    // The part [u0,u1] x [v0,v1] of the rectangle (unit square, v up) with the same part of the picture.
-    private void Rect(uint texture, Matrix3x2 m, Vector2 min, Vector2 size, float u0, float v0, float u1, float v1, EngineColor color)
+    // The part [u0,u1] x [v0,v1] of the rectangle (unit square, v up) with the same part of the
+    // picture, as far as the texture has anything in it.
+    private void Rect(in SpriteTexture texture, Matrix3x2 m, Vector2 min, Vector2 size, float u0, float v0, float u1, float v1, EngineColor color)
     {
+        u0 = MathF.Max(u0, texture.U0);
+        u1 = MathF.Min(u1, texture.U1);
+        v0 = MathF.Max(v0, 1 - texture.V1);
+        v1 = MathF.Min(v1, 1 - texture.V0);
+        if (u1 <= u0 || v1 <= v0)
+        {
+            return;
+        }
         var x0 = min.X + (u0 * size.X);
         var x1 = min.X + (u1 * size.X);
         var y0 = min.Y + (v0 * size.Y);
@@ -285,20 +544,29 @@ public sealed class Renderer : IDisposable
         var bl = Vector2.Transform(new Vector2(x0, y0), m);
         var br = Vector2.Transform(new Vector2(x1, y0), m);
         var tr = Vector2.Transform(new Vector2(x1, y1), m);
-        Census?.Quad(texture, tl, bl, br, tr, color);
-        _quads.Quad(texture, tl, bl, br, tr, new Vector2(u0, 1 - v1), new Vector2(u1, 1 - v0), color);
+        Census?.Quad(texture.Texture.Id, tl, bl, br, tr, color);
+        _quads.Quad(texture.Texture.Id, tl, bl, br, tr, Uv(in texture, new Vector2(u0, v1)), Uv(in texture, new Vector2(u1, v0)), color);
     }
 
     private static Vector2 Point(Matrix3x2 m, Vector2 min, Vector2 size, Vector2 unit) =>
         Vector2.Transform(min + (unit * size), m);
 
-    private static Vector2 Uv(Vector2 unit) => new(unit.X, 1 - unit.Y);
+    // A point of the unit box (v up) in the coordinates of the cropped texture (v down).
+    private static Vector2 Uv(in SpriteTexture t, Vector2 unit) =>
+        new((unit.X - t.U0) / (t.U1 - t.U0), (1 - unit.Y - t.V0) / (t.V1 - t.V0));
 
-    private uint SpriteTexture(Sprite sprite, Vector2 box, Matrix3x2 m)
+    private SpriteTexture TextureOf(Sprite sprite, Vector2 box, Matrix3x2 m)
+    {
+        var (pw, ph) = PixelSize(box, m);
+        return _sprites.Get(sprite, box.X, box.Y, pw, ph);
+    }
+
+    // Pixels a box is painted at: exactly its size on screen when shown at the canvas's scale.
+    private (int Width, int Height) PixelSize(Vector2 box, Matrix3x2 m)
     {
         var sx = new Vector2(m.M11, m.M12).Length();
         var sy = new Vector2(m.M21, m.M22).Length();
-        return _sprites.Get(sprite, box.X, box.Y, PixelSizing.Side(box.X, sx), PixelSizing.Side(box.Y, sy)).Id;
+        return (PixelSizing.Side(box.X, sx, _screen.Scale), PixelSizing.Side(box.Y, sy, _screen.Scale));
     }
 
     private static (Vector2 Min, Vector2 Size) FitAspect(Vector2 min, Vector2 size, float aspect)
@@ -375,18 +643,25 @@ public sealed class Renderer : IDisposable
         var emitter = item.Emitter!;
         var m = ScreenMatrix(in item);
         var sprite = emitter.Sprite;
-        uint texture;
+        SpriteTexture texture;
         var aspect = 1f;
         if (sprite is { Width: > 0, Height: > 0 })
         {
             aspect = sprite.Height / sprite.Width;
             var (w, h, pw, ph) = ParticleTextureSize(in item, sprite);
-            texture = _sprites.Get(sprite, w, h, pw, ph).Id;
+            texture = _sprites.Get(sprite, w, h, pw, ph);
+            if (texture.IsEmpty)
+            {
+                return;
+            }
         }
         else
         {
-            texture = _dot.Id;
+            texture = SpriteTexture.Whole(_dot);
         }
+        var id = texture.Texture.Id;
+        // The texture's corners in a particle's box: across from -ax to +ax, down from +ay to -ay.
+        var (left, right, top, bottom) = ((2 * texture.U0) - 1, (2 * texture.U1) - 1, 1 - (2 * texture.V0), 1 - (2 * texture.V1));
         foreach (ref readonly var p in emitter.Particles)
         {
             if (!p.Alive || p.Life <= 0)
@@ -404,12 +679,12 @@ public sealed class Renderer : IDisposable
             var (sin, cos) = MathF.SinCos(p.Rotation * MathF.PI / 180f);
             var ax = new Vector2(cos, sin) * (size / 2f);
             var ay = new Vector2(-sin, cos) * (size * aspect / 2f);
-            var tl = Vector2.Transform(p.Position - ax + ay, m);
-            var bl = Vector2.Transform(p.Position - ax - ay, m);
-            var br = Vector2.Transform(p.Position + ax - ay, m);
-            var tr = Vector2.Transform(p.Position + ax + ay, m);
-            Census?.Quad(texture, tl, bl, br, tr, c);
-            _quads.Quad(texture, tl, bl, br, tr, Vector2.Zero, Vector2.One, c);
+            var tl = Vector2.Transform(p.Position + (ax * left) + (ay * top), m);
+            var bl = Vector2.Transform(p.Position + (ax * left) + (ay * bottom), m);
+            var br = Vector2.Transform(p.Position + (ax * right) + (ay * bottom), m);
+            var tr = Vector2.Transform(p.Position + (ax * right) + (ay * top), m);
+            Census?.Quad(id, tl, bl, br, tr, c);
+            _quads.Quad(id, tl, bl, br, tr, Vector2.Zero, Vector2.One, c);
         }
     }
 
@@ -435,6 +710,13 @@ public sealed class Renderer : IDisposable
 
     private void BeginScissor(ClipRect clip)
     {
+        var (x0, y0, x1, y1) = ScissorBounds(clip);
+        Raylib.BeginScissorMode(x0, y0, x1 - x0, y1 - y0);
+    }
+
+    // The clip in whole target pixels (the canvas area when there is none).
+    private (int X0, int Y0, int X1, int Y1) ScissorBounds(ClipRect clip)
+    {
         var size = _screen.CanvasPixels;
         var x0 = _screen.OffsetX;
         var y0 = _screen.OffsetY;
@@ -451,7 +733,7 @@ public sealed class Renderer : IDisposable
         }
         var ix = (int)MathF.Floor(x0);
         var iy = (int)MathF.Floor(y0);
-        Raylib.BeginScissorMode(ix, iy, Math.Max(0, (int)MathF.Ceiling(x1) - ix), Math.Max(0, (int)MathF.Ceiling(y1) - iy));
+        return (ix, iy, Math.Max(ix, (int)MathF.Ceiling(x1)), Math.Max(iy, (int)MathF.Ceiling(y1)));
     }
 
     private static Texture2D PaintDot()
@@ -465,5 +747,20 @@ public sealed class Renderer : IDisposable
             canvas.DrawCircle(32, 32, 32, paint);
         }
         return SpriteTextureCache.Upload(bitmap);
+    }
+
+    // What planning found out about one item.
+    private struct ItemPlan
+    {
+        public bool Drawn;
+        public bool Covered;
+        public Matrix3x2 M;
+        public Vector2 Min;
+        public Vector2 Size;
+        public EngineColor Color;
+        public ButtonVisualState State;
+        public SpriteTexture Texture;
+        public ScreenBox Bounds;
+        public ScreenBox Opaque;
     }
 }

@@ -7,7 +7,7 @@ namespace Mulbrecook.Desktop.Rendering;
 
 /// <summary>
 /// Textures of sprites painted at the size they are shown, keyed by sprite, painter box and pixel
-/// size. Painting is bounded per frame: past the budget a sprite that already has a texture at another
+/// size, each cropped to what it shows (see <see cref="SpriteTexture"/>). Painting is bounded per frame: past the budget a sprite that already has a texture at another
 /// size is drawn from it (a little soft for a frame or two) and painted later. Textures not drawn for
 /// a while are unloaded, which is how old sizes go after a window resize. Looking a texture up
 /// allocates nothing.
@@ -36,14 +36,21 @@ public sealed class SpriteTextureCache : IDisposable
     /// <summary>Bytes of texture memory held.</summary>
     public long Bytes { get; private set; }
 
+    /// <summary>True (the default) when the transparent margins of painted sprites are cropped; changing it applies to sprites painted from then on.</summary>
+    public bool Crops { get; set; } = true;
+
     /// <summary>Sprites painted since the start.</summary>
     public int PaintCount { get; private set; }
+
+    /// <summary>Pictures drawn this frame from a texture of another size, their own not painted yet.</summary>
+    public int StandInsThisFrame { get; private set; }
 
     /// <summary>Starts a frame: the paint budget refills.</summary>
     public void BeginFrame(long frame)
     {
         _frame = frame;
         _paintedMsThisFrame = 0;
+        StandInsThisFrame = 0;
         if (frame % SweepEvery == 0)
         {
             Sweep();
@@ -51,7 +58,7 @@ public sealed class SpriteTextureCache : IDisposable
     }
 
     /// <summary>The texture of a sprite painted in a box of design units at a pixel size.</summary>
-    public Texture2D Get(Sprite sprite, float boxWidth, float boxHeight, int pixelWidth, int pixelHeight)
+    public SpriteTexture Get(Sprite sprite, float boxWidth, float boxHeight, int pixelWidth, int pixelHeight)
     {
         var key = new Key(sprite, (int)MathF.Round(boxWidth), (int)MathF.Round(boxHeight), pixelWidth, pixelHeight);
         if (_entries.TryGetValue(key, out var entry))
@@ -62,6 +69,7 @@ public sealed class SpriteTextureCache : IDisposable
         if (_paintedMsThisFrame > PaintBudgetMs && TryNearest(sprite, pixelWidth * pixelHeight) is { } stand)
         {
             stand.LastFrame = _frame;
+            StandInsThisFrame++;
             return stand.Texture;
         }
         entry = Paint(key, sprite, boxWidth, boxHeight);
@@ -91,16 +99,17 @@ public sealed class SpriteTextureCache : IDisposable
             var started = System.Diagnostics.Stopwatch.GetTimestamp();
             var wanted = _wanted;
             var log = _log;
-            var bitmaps = new SkiaSharp.SKBitmap[wanted.Count];
+            var crops = Crops;
+            var pictures = new CroppedPicture[wanted.Count];
             Parallel.For(0, wanted.Count, i =>
             {
                 var w = wanted[i];
-                bitmaps[i] = SpriteRasterizer.Paint(w.Key.Sprite, MathF.Max(w.BoxWidth, 0.01f), MathF.Max(w.BoxHeight, 0.01f), w.Key.PixelWidth, w.Key.PixelHeight, log);
+                pictures[i] = PaintCropped(w.Key, w.BoxWidth, w.BoxHeight, crops, log);
             });
-            for (var i = 0; i < bitmaps.Length; i++)
+            for (var i = 0; i < pictures.Length; i++)
             {
-                using var bitmap = bitmaps[i];
-                Add(Made(wanted[i].Key, Upload(bitmap)));
+                using var bitmap = pictures[i].Bitmap;
+                Add(Made(wanted[i].Key, pictures[i].Uploaded()));
             }
             _paintedMsThisFrame += System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         }
@@ -113,7 +122,7 @@ public sealed class SpriteTextureCache : IDisposable
     {
         foreach (var e in _entries.Values)
         {
-            Raylib.UnloadTexture(e.Texture);
+            Raylib.UnloadTexture(e.Texture.Texture);
         }
         _entries.Clear();
         _bySprite.Clear();
@@ -126,16 +135,52 @@ public sealed class SpriteTextureCache : IDisposable
     private Entry Paint(Key key, Sprite sprite, float boxWidth, float boxHeight)
     {
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
-        using var bitmap = SpriteRasterizer.Paint(sprite, MathF.Max(boxWidth, 0.01f), MathF.Max(boxHeight, 0.01f), key.PixelWidth, key.PixelHeight, _log);
-        var texture = Upload(bitmap);
+        var picture = PaintCropped(key, boxWidth, boxHeight, Crops, _log);
+        using var bitmap = picture.Bitmap;
+        var texture = picture.Uploaded();
         _paintedMsThisFrame += System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         return Made(key, texture);
     }
 
-    private Entry Made(Key key, Texture2D texture)
+    // Painted on any thread; only the upload needs the window's.
+    private static CroppedPicture PaintCropped(Key key, float boxWidth, float boxHeight, bool crops, DebugLog? log)
+    {
+        using var full = SpriteRasterizer.Paint(key.Sprite, MathF.Max(boxWidth, 0.01f), MathF.Max(boxHeight, 0.01f), key.PixelWidth, key.PixelHeight, log);
+        var coverage = crops ? PictureCoverage.Of(full) : new PictureCoverage(new PixelRect(0, 0, full.Width, full.Height), default);
+        var w = (float)full.Width;
+        var h = (float)full.Height;
+        // A texel of transparency is kept around the content, so filtering at the cropped edge fades
+        // out exactly as it did over the margin.
+        var crop = coverage.Content.IsEmpty ? new PixelRect(0, 0, 1, 1) : coverage.Content.Grown(1, full.Width, full.Height);
+        // Filtering blends a texel with its neighbours: only the opaque rectangle's inner texels are
+        // opaque at any sampling position.
+        var o = coverage.Opaque;
+        var inner = o.Width > 2 && o.Height > 2 ? new PixelRect(o.X0 + 1, o.Y0 + 1, o.X1 - 1, o.Y1 - 1) : default;
+        var cropped = Crop(full, crop);
+        var texture = coverage.Content.IsEmpty
+            ? new SpriteTexture(default, 0, 0, 0, 0, 0, 0, 0, 0)
+            : new SpriteTexture(default, crop.X0 / w, crop.Y0 / h, crop.X1 / w, crop.Y1 / h, inner.X0 / w, inner.Y0 / h, inner.X1 / w, inner.Y1 / h);
+        return new CroppedPicture(cropped, texture);
+    }
+
+    private static unsafe SkiaSharp.SKBitmap Crop(SkiaSharp.SKBitmap full, PixelRect crop)
+    {
+        var info = new SkiaSharp.SKImageInfo(crop.Width, crop.Height, full.ColorType, full.AlphaType);
+        var bitmap = new SkiaSharp.SKBitmap(info);
+        var from = (byte*)full.GetPixels();
+        var to = (byte*)bitmap.GetPixels();
+        var rowBytes = crop.Width * 4;
+        for (var y = 0; y < crop.Height; y++)
+        {
+            Buffer.MemoryCopy(from + ((long)(crop.Y0 + y) * full.RowBytes) + (crop.X0 * 4), to + ((long)y * bitmap.RowBytes), rowBytes, rowBytes);
+        }
+        return bitmap;
+    }
+
+    private Entry Made(Key key, SpriteTexture texture)
     {
         PaintCount++;
-        var bytes = (long)key.PixelWidth * key.PixelHeight * 4;
+        var bytes = (long)texture.Texture.Width * texture.Texture.Height * 4;
         Bytes += bytes;
         return new Entry(key, texture, bytes) { LastFrame = _frame };
     }
@@ -203,7 +248,7 @@ public sealed class SpriteTextureCache : IDisposable
             var e = _entries[key];
             _entries.Remove(key);
             _bySprite[key.Sprite].Remove(e);
-            Raylib.UnloadTexture(e.Texture);
+            Raylib.UnloadTexture(e.Texture.Texture);
             Bytes -= e.Bytes;
         }
     }
@@ -212,11 +257,16 @@ public sealed class SpriteTextureCache : IDisposable
 
     private readonly record struct Wanted(Key Key, float BoxWidth, float BoxHeight);
 
-    private sealed class Entry(Key key, Texture2D texture, long bytes)
+    private readonly record struct CroppedPicture(SkiaSharp.SKBitmap Bitmap, SpriteTexture Layout)
+    {
+        public SpriteTexture Uploaded() => Layout with { Texture = Upload(Bitmap) };
+    }
+
+    private sealed class Entry(Key key, SpriteTexture texture, long bytes)
     {
         public Key Key { get; } = key;
 
-        public Texture2D Texture { get; } = texture;
+        public SpriteTexture Texture { get; } = texture;
 
         public long Bytes { get; } = bytes;
 

@@ -9,15 +9,30 @@ using Raylib_cs;
 namespace Mulbrecook.Desktop.Window;
 
 /// <summary>
-/// The game's window: resizable, 60 frames a second with vertical sync, the canvas scaled and
-/// letterboxed inside it. Each frame it passes focus and minimise changes and the mouse and keys to
-/// the host, steps it with the real frame time and draws its draw list. Escape belongs to the game
-/// (it does not close the window); F11 and Alt+Enter toggle full screen; F3 the frame-rate readout.
-/// Only one window can exist in a process.
+/// The game's window: resizable, 60 frames a second with vertical sync (or the frame cap chosen),
+/// the canvas scaled and letterboxed inside it. Each frame it passes focus and minimise changes and
+/// the mouse and keys to the host, steps it with the real frame time and draws its draw list.
+/// Escape belongs to the game (it does not close the window); F11 and Alt+Enter toggle full screen;
+/// F3 the frame-rate readout. Only one window can exist in a process.
+/// <para>
+/// Only drawing ever slows down, never the game: while the window is unfocused or minimised a few
+/// frames a second are drawn, and when a frame would show exactly what the last one showed (a menu
+/// at rest) it is not drawn again, but the host is stepped every frame at the full rate, so game
+/// time, routines, timers and sound streaming run on as before. With the render cap on, the scene
+/// is drawn into a canvas of at most 1920 × 1080 pixels and scaled to the window in one filtered quad.
+/// </para>
 /// </summary>
 public sealed class GameWindow : IFrameDriver, IDisposable
 {
     private const string Title = "Mulbrecook";
+
+    // Frames drawn a second while nobody looks (unfocused or minimised).
+    private const int IdleFramesPerSecond = 4;
+
+    // A frame that shows nothing new is still drawn this often, in case the window lost its pixels.
+    private const double UnchangedRedrawSeconds = 0.5;
+
+    private const float FixedDeltaTime = 1f / 60f;
 
     private readonly DebugLog _log;
     private readonly string _dataDirectory;
@@ -25,7 +40,14 @@ public sealed class GameWindow : IFrameDriver, IDisposable
     private readonly InputPump _input;
     private readonly FrameRateOverlay _overlay = new();
     private readonly Action _render;
+    private readonly WindowDrawing _drawing;
+    private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
     private ScreenLayout _layout;
+    private RenderTexture2D _canvas;
+    private double _lastFrameAt;
+    private double _lastDrawnAt = double.NegativeInfinity;
+    private bool _drawWanted;
+    private bool _drew;
     private int _windowedWidth;
     private int _windowedHeight;
     private int? _windowedX;
@@ -38,9 +60,11 @@ public sealed class GameWindow : IFrameDriver, IDisposable
     private bool _disposed;
 
     /// <summary>Opens the window (a display must be reachable: see <see cref="DisplayProbe"/>).</summary>
-    public GameWindow(GameHost host, WindowSettings settings, string dataDirectory, bool unthrottled, DebugLog log)
+    public GameWindow(GameHost host, WindowSettings settings, string dataDirectory, WindowDrawing drawing, DebugLog log)
     {
         Host = host;
+        _drawing = drawing;
+        var unthrottled = drawing.Unthrottled;
         _log = log;
         _dataDirectory = dataDirectory;
         _windowedWidth = settings.Width;
@@ -64,7 +88,7 @@ public sealed class GameWindow : IFrameDriver, IDisposable
             throw new Hosting.UnusableFileException("the window could not be opened (the display offers no OpenGL)");
         }
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(unthrottled ? 0 : 60);
+        Raylib.SetTargetFPS(unthrottled ? 0 : drawing.FrameCap);
         Raylib.SetWindowMinSize(CommandLine.CommandLineParser.MinWindowSide, CommandLine.CommandLineParser.MinWindowSide);
         if (settings.HasPosition)
         {
@@ -75,11 +99,12 @@ public sealed class GameWindow : IFrameDriver, IDisposable
             ToggleFullscreen();
         }
         skia.Wait();
-        _renderer = new Renderer(log);
+        _renderer = new Renderer(log) { DrawsEverything = drawing.DrawEverything };
         _input = new InputPump(host.Input);
         _render = RenderFrame;
         _layout = ScreenLayout.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         host.ScreenSize = _layout.CanvasPixels;
+        _lastFrameAt = _clock.Elapsed.TotalSeconds;
         log.Write($"window: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}{(_fullscreen ? " full screen" : string.Empty)}, text {(_renderer.UsesFallbackFont ? "built-in font" : "DejaVu Sans")}");
     }
 
@@ -91,6 +116,9 @@ public sealed class GameWindow : IFrameDriver, IDisposable
 
     /// <summary>The renderer's figures of the last frame.</summary>
     public RenderStats Stats => _renderer.Stats;
+
+    /// <summary>Frames drawn since the window opened (frames stepped but not drawn are not counted).</summary>
+    public long FramesDrawn { get; private set; }
 
     /// <summary>True once the window manager (or the user) asked the window to close.</summary>
     public bool CloseRequested => _closed;
@@ -115,11 +143,48 @@ public sealed class GameWindow : IFrameDriver, IDisposable
         _layout = ScreenLayout.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Host.ScreenSize = _layout.CanvasPixels;
         _input.Pump(_layout);
-        var dt = Raylib.GetFrameTime();
+        var now = _clock.Elapsed.TotalSeconds;
+        var dt = _drawing.FixedStep ? FixedDeltaTime : (float)(now - _lastFrameAt);
+        _lastFrameAt = now;
         _overlay.Tick(dt);
+        var idle = !_drawing.Unthrottled && (!Host.HasFocus || Host.IsPaused);
+        _drawWanted = !idle || _shotPath != null || now - _lastDrawnAt >= 1.0 / IdleFramesPerSecond;
+        _drew = false;
+        Host.Step(dt, _drawWanted ? _render : null);
+        if (!_drew)
+        {
+            // Nothing drawn, so nothing waited for the frame's turn or read the window's events.
+            Raylib.PollInputEvents();
+            var rest = (1.0 / _drawing.FrameCap) - (_clock.Elapsed.TotalSeconds - now);
+            if (rest > 0)
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(rest));
+            }
+        }
+        RememberWindowedPlace();
+        return !Host.QuitRequested;
+    }
+
+    // Called by the host once its frame is updated: draws it, unless it would show what the window shows already.
+    private void RenderFrame()
+    {
+        var now = _clock.Elapsed.TotalSeconds;
+        var mustDraw = _drawing.Unthrottled || _shotPath != null || _overlay.Visible || _renderer.Census != null || now - _lastDrawnAt >= UnchangedRedrawSeconds;
+        if (!_renderer.ShowsNewPicture(Host.DrawList, _layout) && !mustDraw)
+        {
+            return;
+        }
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.Black);
-        Host.Step(dt, _render);
+        var w = Raylib.GetScreenWidth();
+        var h = Raylib.GetScreenHeight();
+        if (_drawing.RenderCap && CappedSize(w, h) is var (cw, ch) && (cw < w || ch < h))
+        {
+            DrawCapped(w, h, cw, ch);
+        }
+        else
+        {
+            _renderer.Render(Host.DrawList, _layout, w, h, Host.Time.FrameCount);
+        }
         _overlay.Draw(_renderer);
         if (_shotPath != null)
         {
@@ -127,8 +192,35 @@ public sealed class GameWindow : IFrameDriver, IDisposable
             _shotPath = null;
         }
         Raylib.EndDrawing();
-        RememberWindowedPlace();
-        return !Host.QuitRequested;
+        _drew = true;
+        _lastDrawnAt = now;
+        FramesDrawn++;
+    }
+
+    // The canvas of the window's aspect that fits within 1920 x 1080 pixels.
+    private static (int Width, int Height) CappedSize(int width, int height)
+    {
+        var k = MathF.Min(1f, MathF.Min(ScreenLayout.CanvasWidth / width, ScreenLayout.CanvasHeight / height));
+        return (Math.Max(1, (int)MathF.Round(width * k)), Math.Max(1, (int)MathF.Round(height * k)));
+    }
+
+    private void DrawCapped(int width, int height, int canvasWidth, int canvasHeight)
+    {
+        if (_canvas.Texture.Width != canvasWidth || _canvas.Texture.Height != canvasHeight)
+        {
+            if (_canvas.Id != 0)
+            {
+                Raylib.UnloadRenderTexture(_canvas);
+            }
+            _canvas = Raylib.LoadRenderTexture(canvasWidth, canvasHeight);
+            Raylib.SetTextureFilter(_canvas.Texture, TextureFilter.Bilinear);
+        }
+        _renderer.Render(Host.DrawList, ScreenLayout.For(canvasWidth, canvasHeight), canvasWidth, canvasHeight, Host.Time.FrameCount, _canvas);
+        // Render textures are stored bottom row first; the canvas is opaque all over.
+        Rlgl.DisableColorBlend();
+        Raylib.DrawTexturePro(_canvas.Texture, new Rectangle(0, 0, canvasWidth, -canvasHeight), new Rectangle(0, 0, width, height), Vector2.Zero, 0, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     /// <inheritdoc/>
@@ -176,11 +268,13 @@ public sealed class GameWindow : IFrameDriver, IDisposable
             return;
         }
         _disposed = true;
+        if (_canvas.Id != 0)
+        {
+            Raylib.UnloadRenderTexture(_canvas);
+        }
         _renderer.Dispose();
         Raylib.CloseWindow();
     }
-
-    private void RenderFrame() => _renderer.Render(Host.DrawList, _layout, Host.Time.FrameCount);
 
     private void Capture(string path)
     {
@@ -219,6 +313,7 @@ public sealed class GameWindow : IFrameDriver, IDisposable
         var focused = Raylib.IsWindowFocused();
         if (focused != Host.HasFocus)
         {
+            _log.Write(focused ? "window: focus gained" : "window: focus lost, a few frames a second are drawn");
             Host.NotifyFocus(focused);
         }
         var minimised = Raylib.IsWindowMinimized();

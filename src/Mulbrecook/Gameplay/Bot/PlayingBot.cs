@@ -1,4 +1,5 @@
 using System.Globalization;
+using Mulbrecook.Engine.Hosting;
 using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Ui;
 using Mulbrecook.State;
@@ -28,7 +29,9 @@ public sealed class PlayingBot
         "ChefChampionshipMenu/AnimationHolder/WatchVideoHolder/Content/ButtonNoThanks",
     ];
 
-    private readonly BotSession _session;
+    private readonly GameHost _host;
+    private readonly Func<bool> _step;
+    private readonly Func<IReadOnlyList<string>> _errors;
     private readonly BotProfile _profile;
     private readonly Dictionary<SceneObject, double> _tipsSeen = new(ReferenceEqualityComparer.Instance);
     private double _nextTap;
@@ -42,10 +45,27 @@ public sealed class PlayingBot
 
     /// <summary>A bot playing in a session with a profile.</summary>
     public PlayingBot(BotSession session, BotProfile profile)
+        : this(session.Host, () =>
+        {
+            session.Step();
+            return true;
+        }, () => session.Errors, profile)
     {
-        _session = session;
+    }
+
+    /// <summary>
+    /// A bot playing on any host (a window's) that <paramref name="step"/> moves on by one frame
+    /// (false when the host stops); <paramref name="errors"/> gives the error lines logged so far.
+    /// </summary>
+    public PlayingBot(GameHost host, Func<bool> step, Func<IReadOnlyList<string>> errors, BotProfile profile)
+    {
+        _host = host;
+        _step = step;
+        _errors = errors;
         _profile = profile;
     }
+
+    private double Now => _host.Time.Time;
 
     /// <summary>Plays a campaign level in a fresh session and returns how it went.</summary>
     public static LevelRun PlayCampaign(int world, int level, BotProfile profile, int? seed = null)
@@ -61,14 +81,17 @@ public sealed class PlayingBot
     /// </summary>
     public LevelRun PlayToResult(int mode, int world = 0, int level = 0, float timeoutSeconds = 200)
     {
-        var end = _session.Now + timeoutSeconds;
+        var end = Now + timeoutSeconds;
         var finished = false;
         var score = 0;
         var stars = 0;
-        while (_session.Now < end)
+        while (Now < end)
         {
-            _session.Step();
-            if (_session.Host.Scenes.ActiveSceneName != "GamePlay")
+            if (!_step())
+            {
+                break;
+            }
+            if (_host.Scenes.ActiveSceneName != "GamePlay")
             {
                 continue;
             }
@@ -80,14 +103,14 @@ public sealed class PlayingBot
             Think(mode);
         }
         var goal = mode == 1 && level >= 1 && level <= LevelsParser.ListOfLevels.Count ? LevelsParser.ListOfLevels[level - 1].levelGoal : 0;
-        return new LevelRun(mode, world, level, goal, score, stars, finished, _orders, _tips, _session.Errors);
+        return new LevelRun(mode, world, level, goal, score, stars, finished, _orders, _tips, _errors());
     }
 
     // One frame of the player's attention: pop-ups first, then the counter.
     private void Think(int mode)
     {
-        var host = _session.Host;
-        var now = _session.Now;
+        var host = _host;
+        var now = Now;
         // While a campaign or time-attack level is live none of these pop-ups shows; looking for
         // them, each a walk of the whole scene, was most of a headless level's time.
         if (mode == 0 || !LevelGenerator.gameActive)
@@ -193,11 +216,11 @@ public sealed class PlayingBot
         SceneObject? slot = null;
         if (!level.mainFoodFoodChecked && level.numberofMainMealOrders == 1 && level.currentIndexOfIngredient < level.ingredientsList.Count)
         {
-            slot = _session.Host.Find("IngredientsHolder")?.GetChild(level.ingredientsList[level.currentIndexOfIngredient] - 1);
+            slot = _host.Find("IngredientsHolder")?.GetChild(level.ingredientsList[level.currentIndexOfIngredient] - 1);
         }
         else if (!level.sideFoodChecked && level.sideFoodOrders.Count > 0)
         {
-            slot = _session.Host.Find("SideFoodsHolder")?.GetChild(level.sideFoodOrders[0] - 1);
+            slot = _host.Find("SideFoodsHolder")?.GetChild(level.sideFoodOrders[0] - 1);
         }
         var button = slot?.GetChild(0).GetComponent<Button>();
         return button != null && button.CanBeClicked ? button : null;
@@ -207,7 +230,7 @@ public sealed class PlayingBot
     private Button? TipToCollect(double now, out bool urgent)
     {
         urgent = false;
-        var layer = _session.Host.Find(TipsPath);
+        var layer = _host.Find(TipsPath);
         if (layer == null)
         {
             return null;
@@ -252,7 +275,7 @@ public sealed class PlayingBot
         {
             return;
         }
-        var host = _session.Host;
+        var host = _host;
         Button? next = null;
         var placed = level.championshipallMealsOrder;
         if (!level.championshipEndOrder)
@@ -283,7 +306,7 @@ public sealed class PlayingBot
     // The result menus; the championship is over once its leaderboard offers its buttons.
     private bool Result(int mode, out int score, out int stars)
     {
-        var host = _session.Host;
+        var host = _host;
         score = LevelGenerator.score;
         stars = 0;
         if (mode == 0)

@@ -1,0 +1,57 @@
+using System.Runtime.InteropServices;
+
+namespace Mulbrecook.Desktop.Hosting;
+
+/// <summary>
+/// Keeps the C allocator's memory close to what is in use. Painting sprites and fonts side by side
+/// on many threads gives each thread an arena of its own, and what those arenas free stays with the
+/// process; the arenas are limited before any thread starts, and what is free is handed back after
+/// a burst of painting. Does nothing where the C library is not glibc.
+/// </summary>
+public static partial class NativeMemory
+{
+    private const int ArenaMaxOption = -8;
+    private const int MostArenas = 2;
+
+    private static bool _missing;
+
+    /// <summary>Limits the allocator's arenas; call first thing, before other threads allocate.</summary>
+    public static void LimitArenas()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+        try
+        {
+            _ = mallopt(ArenaMaxOption, MostArenas);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            _missing = true;
+        }
+    }
+
+    /// <summary>Hands the allocator's free memory back to the system (a millisecond or two).</summary>
+    public static void Trim()
+    {
+        if (_missing || !OperatingSystem.IsLinux())
+        {
+            return;
+        }
+        try
+        {
+            _ = malloc_trim(0);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            _missing = true;
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int mallopt(int param, int value);
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int malloc_trim(nuint pad);
+}
