@@ -120,6 +120,9 @@ public sealed class GameWindow : IFrameDriver, IDisposable
     /// <summary>Frames drawn since the window opened (frames stepped but not drawn are not counted).</summary>
     public long FramesDrawn { get; private set; }
 
+    /// <summary>Frames stepped since the window opened, drawn or not.</summary>
+    public long FramesStepped { get; private set; }
+
     /// <summary>True once the window manager (or the user) asked the window to close.</summary>
     public bool CloseRequested => _closed;
 
@@ -148,6 +151,7 @@ public sealed class GameWindow : IFrameDriver, IDisposable
         _lastFrameAt = now;
         _overlay.Tick(dt);
         var idle = !_drawing.Unthrottled && (!Host.HasFocus || Host.IsPaused);
+        FramesStepped++;
         _drawWanted = !idle || _shotPath != null || now - _lastDrawnAt >= 1.0 / IdleFramesPerSecond;
         _drew = false;
         Host.Step(dt, _drawWanted ? _render : null);
@@ -268,6 +272,7 @@ public sealed class GameWindow : IFrameDriver, IDisposable
             return;
         }
         _disposed = true;
+        _log.Write($"window: {FramesStepped} frames stepped, {FramesDrawn} drawn");
         if (_canvas.Id != 0)
         {
             Raylib.UnloadRenderTexture(_canvas);

@@ -1,0 +1,101 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Mulbrecook.Desktop.Tests.Support;
+
+namespace Mulbrecook.Desktop.Tests.Performance;
+
+/// <summary>
+/// The window's shortcuts (the baked scenery, culled and cropped pictures, frames left undrawn when
+/// nothing changed) change neither the picture nor the game's pace; and the played bench reports
+/// the frames of a whole level.
+/// </summary>
+[Collection(nameof(XDisplay))]
+public sealed partial class DrawingShortcutTests(XDisplay display)
+{
+    [SkippableTheory]
+    [InlineData("gameplay")]
+    [InlineData("main-menu")]
+    [InlineData("level-chooser")]
+    public void Every_bench_state_looks_the_same_drawn_with_the_shortcuts_as_with_every_item_drawn_whole(string state)
+    {
+        Skip.IfNot(display.Available, display.Reason);
+        using var dir = new TempDir();
+        var whole = Shot(dir, state, "whole.png", "--draw-all");
+        var shortcut = Shot(dir, state, "shortcut.png");
+
+        using var a = Png.Load(whole);
+        using var b = Png.Load(shortcut);
+        Assert.Equal((a.Width, a.Height), (b.Width, b.Height));
+        var total = a.Width * a.Height;
+        var dark = a.Count(0, 0, a.Width, a.Height, c => Png.Brightness(c) < 16);
+        Assert.True(dark < total / 4, $"{state}: the picture is drawn ({dark} of {total} pixels nearly black)");
+        // Cropped margins and the baked layer may move an anti-aliased edge by a step; a picture
+        // missing, culled while it showed, or drawn in the wrong order changes whole areas.
+        var changed = 0;
+        for (var y = 0; y < a.Height; y++)
+        {
+            for (var x = 0; x < a.Width; x++)
+            {
+                var (p, q) = (a.At(x, y), b.At(x, y));
+                if (Math.Max(Math.Abs(p.R - q.R), Math.Max(Math.Abs(p.G - q.G), Math.Abs(p.B - q.B))) > 24)
+                {
+                    changed++;
+                }
+            }
+        }
+        Assert.True(changed < total / 500, $"{state}: {changed} of {total} pixels differ by more than 24 of 255");
+    }
+
+    [SkippableFact]
+    public void A_menu_at_rest_is_not_drawn_again_while_its_time_runs_on_and_a_moving_level_is_drawn_every_frame()
+    {
+        Skip.IfNot(display.Available, display.Reason);
+        using var menu = new TempDir();
+        var (exit, _, err) = DesktopProcess.Run(["--data-dir", menu.Path, "--mute", "--size", "640x360", "--scene", "MainScene", "--seconds", "4"], display.Name, 120);
+        Assert.True(exit == 0, err);
+        var (stepped, drawn) = Frames(menu);
+        Assert.True(drawn < stepped / 4, $"the menu at rest: {drawn} of {stepped} frames drawn");
+
+        using var level = new TempDir();
+        (exit, _, err) = DesktopProcess.Run(["--data-dir", level.Path, "--mute", "--size", "640x360", "--bench-state", "gameplay", "--screenshot", level.File("x.png"), "--seconds", "2"], display.Name, 180);
+        Assert.True(exit == 0, err);
+        (stepped, drawn) = Frames(level);
+        Assert.True(drawn >= stepped * 9 / 10, $"the customer and the smoke move: {drawn} of {stepped} frames drawn");
+    }
+
+    [SkippableFact]
+    public void The_played_bench_has_the_bot_play_a_level_in_the_window_and_reports_its_frames()
+    {
+        Skip.IfNot(display.Available, display.Reason);
+        var (exit, output, err) = DesktopProcess.Run(["--mute", "--seed", "3", "--size", "640x360", "--bench-played", "1"], display.Name, 300);
+        Assert.True(exit == 0, err);
+        var m = PlayedLine().Match(output);
+        Assert.True(m.Success, output);
+        // A level lasts about a minute of game time: thousands of frames of 1/60 s.
+        Assert.InRange(int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), 1500, 20000);
+        Assert.Matches(@"frame time: median [0-9.]+ ms, 99th percentile [0-9.]+ ms, slowest [0-9.]+ ms", output);
+        Assert.Matches(@"longest frame [0-9]+\.[0-9]{2} x the median", output);
+    }
+
+    private string Shot(TempDir dir, string state, string name, params string[] more)
+    {
+        var path = dir.File(name);
+        var (exit, _, err) = DesktopProcess.Run(["--mute", "--seed", "5", "--size", "960x540", "--bench-state", state, "--screenshot", path, "--seconds", "1", .. more], display.Name, 180);
+        Assert.True(exit == 0, err);
+        return path;
+    }
+
+    private static (int Stepped, int Drawn) Frames(TempDir dir)
+    {
+        var log = File.ReadAllText(dir.File(Mulbrecook.Desktop.Hosting.HostFactory.LogFileName));
+        var m = FramesLine().Match(log);
+        Assert.True(m.Success, "the window notes its frames when it closes");
+        return (int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture));
+    }
+
+    [GeneratedRegex(@"window: ([0-9]+) frames stepped, ([0-9]+) drawn")]
+    private static partial Regex FramesLine();
+
+    [GeneratedRegex(@"bench-played: ([0-9]+) frames \(640x360 canvas pixels\): campaign level 1 of world 1 played by the bot: finished")]
+    private static partial Regex PlayedLine();
+}
