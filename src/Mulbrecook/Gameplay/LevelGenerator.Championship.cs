@@ -113,6 +113,18 @@ public sealed partial class LevelGenerator
         prefs.Flush();
     }
 
+    // The scene went away some other way (a scene loaded by name) with the draw still owed: the
+    // prize is paid with the usual odds; the leaderboard goes with the scene, so it is not filled.
+    private void SettleWithTheScene()
+    {
+        if (judged && !drawn && Host is { } host)
+        {
+            drawn = true;
+            awaitingVideoAnswer = false;
+            ChampionshipDraw.Pay(host, ChampionshipDraw.Place(host.Random.Range(0f, 1f), videoWatched: false));
+        }
+    }
+
     // The player leaves (home, or the game quits) before answering the video offer: the judges
     // decide with the usual odds and the prize is paid.
     private void DrawBeforeLeaving()

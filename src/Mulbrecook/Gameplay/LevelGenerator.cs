@@ -339,6 +339,9 @@ public sealed partial class LevelGenerator : Behaviour
     /// <inheritdoc/>
     protected override void OnQuitting() => DrawBeforeLeaving();
 
+    /// <inheritdoc/>
+    protected override void OnDestroyed() => SettleWithTheScene();
+
     /// <summary>Restores every class-wide field to its first value (a fresh process, or a test).</summary>
     public static void ResetClassState()
     {

@@ -59,6 +59,7 @@ public class ChampionshipOncePerCooldownTests
     [Theory]
     [InlineData("home")]
     [InlineData("quit")]
+    [InlineData("another scene")]
     public void Leaving_before_the_video_offer_is_answered_draws_with_the_usual_odds_and_pays_once(string way)
     {
         using var f = Opened(AdAvailability.Ok);
@@ -77,9 +78,15 @@ public class ChampionshipOncePerCooldownTests
             Assert.True(f.Headless.RunUntil(() => f.Host.Scenes.ActiveSceneName == "MainScene", 10), "home did not lead home");
             f.Headless.Run(2f);
         }
-        else
+        else if (way == "quit")
         {
             f.Host.Quit();
+        }
+        else
+        {
+            Mulbrecook.Menus.MenuManager.OnCanvas()!.LoadScene("MainScene");
+            Assert.True(f.Headless.RunUntil(() => f.Host.Scenes.ActiveSceneName == "MainScene", 10), "the menu scene did not load");
+            f.Headless.Run(1f);
         }
 
         Assert.Equal(0, f.Random.PendingFloats);
