@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mulbrecook.Engine.Calls;
 using Mulbrecook.Engine.Routines;
 using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Ui;
@@ -235,15 +236,15 @@ public sealed class Animator : Component
             {
                 continue;
             }
-            var m = RoutineScheduler.FindMethod(b.GetType(), method);
-            if (m == null)
+            var call = NamedCalls.FindParameterless(b.GetType(), method);
+            if (call == null)
             {
                 continue;
             }
             found = true;
             try
             {
-                m.Invoke(b, null);
+                call(b);
             }
             catch (Exception e)
             {

@@ -1,5 +1,5 @@
 using System.Collections;
-using System.Reflection;
+using Mulbrecook.Engine.Calls;
 using Mulbrecook.Engine.SceneGraph;
 
 namespace Mulbrecook.Engine.Routines;
@@ -16,7 +16,6 @@ public sealed class RoutineScheduler
     private readonly Stack<Routine> _pool = new();
     private readonly List<ScheduledCall> _calls = [];
     private long _nextSerial;
-    private static readonly Dictionary<(Type, string), MethodInfo?> Methods = [];
 
     internal RoutineScheduler(Hosting.GameHost host) => _host = host;
 
@@ -201,37 +200,19 @@ public sealed class RoutineScheduler
 
     private void CallByName(Behaviour owner, string method)
     {
-        var m = FindMethod(owner.GetType(), method);
-        if (m == null)
+        var call = NamedCalls.FindParameterless(owner.GetType(), method);
+        if (call == null)
         {
             _host.Log.Error($"Trying to Invoke method: {owner.GetType().Name}.{method} couldn't be called.");
             return;
         }
         try
         {
-            m.Invoke(owner, null);
+            call(owner);
         }
         catch (Exception e)
         {
             _host.Log.Exception($"{owner.GetType().Name}.{method}", e);
-        }
-    }
-
-    /// <summary>Finds a parameterless instance method by name on a type or its bases.</summary>
-    internal static MethodInfo? FindMethod(Type type, string name)
-    {
-        lock (Methods)
-        {
-            if (Methods.TryGetValue((type, name), out var m))
-            {
-                return m;
-            }
-            for (var t = type; t != null && m == null; t = t.BaseType)
-            {
-                m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, null, Type.EmptyTypes, null);
-            }
-            Methods[(type, name)] = m;
-            return m;
         }
     }
 

@@ -1,4 +1,4 @@
-using System.Reflection;
+using Mulbrecook.Engine.Calls;
 using Mulbrecook.Engine.Logging;
 using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Ui;
@@ -8,17 +8,17 @@ namespace Mulbrecook.Scenes;
 /// <summary>
 /// Binds a control to an operation of a component by name, as a scene's controls are bound: the
 /// operation is looked up when the control is pressed, so scenes can be laid out before or apart
-/// from the code they call, and a missing operation is one clear log line.
+/// from the code they call, and a missing operation is one clear log line. The lookup is cached,
+/// and a control converts its fixed arguments once, so a press allocates nothing.
 /// </summary>
 public static class ControlBinding
 {
-    private static readonly Dictionary<(Type, string, int), MethodInfo?> Cache = [];
-
     /// <summary>Makes a button call <paramref name="method"/> on <paramref name="target"/> with fixed arguments.</summary>
     public static Button Bind(this Button button, Component target, string method, params object[] args)
     {
         button.BindingName = target.GetType().Name + "." + method;
-        button.OnClick(() => Call(target, method, args));
+        var call = new BoundCall(method, args);
+        button.OnClick(() => call.Invoke(target));
         return button;
     }
 
@@ -27,60 +27,57 @@ public static class ControlBinding
         where T : Component
     {
         button.BindingName = typeof(T).Name + "." + method;
+        var call = new BoundCall(method, args);
         button.OnClick(() =>
         {
-            var o = Engine.Hosting.GameHost.Current?.Find(path);
+            var o = button.Owner.Host?.Find(path);
             var c = o?.GetComponent<T>();
             if (c == null)
             {
                 Log.Error($"control '{button.Owner.PathName}': no {typeof(T).Name} on '{path}' for {method}");
                 return;
             }
-            Call(c, method, args);
+            call.Invoke(c);
         });
         return button;
     }
 
     /// <summary>Calls a public or private operation by name with arguments; false (and a log line) when there is none.</summary>
-    public static bool Call(object target, string method, params object[] args)
-    {
-        var m = Find(target.GetType(), method, args.Length);
-        if (m == null)
-        {
-            Log.Error($"{target.GetType().Name} has no operation {method} taking {args.Length} argument(s)");
-            return false;
-        }
-        var ps = m.GetParameters();
-        var converted = new object?[args.Length];
-        for (var i = 0; i < args.Length; i++)
-        {
-            converted[i] = ps[i].ParameterType.IsInstanceOfType(args[i]) ? args[i] : Convert.ChangeType(args[i], ps[i].ParameterType, System.Globalization.CultureInfo.InvariantCulture);
-        }
-        m.Invoke(target, converted);
-        return true;
-    }
+    public static bool Call(object target, string method, params object[] args) => new BoundCall(method, args).Invoke(target);
 
-    private static MethodInfo? Find(Type type, string name, int arity)
+    // One control's operation and arguments; the arguments are converted to the parameters' types
+    // when the operation is first found (again only if a target of another type finds another).
+    private sealed class BoundCall(string method, object[] args)
     {
-        lock (Cache)
+        private NamedOperation? _operation;
+        private object?[] _converted = [];
+
+        public bool Invoke(object target)
         {
-            if (Cache.TryGetValue((type, name, arity), out var m))
+            var operation = NamedCalls.Find(target.GetType(), method, args.Length);
+            if (operation == null)
             {
-                return m;
+                Log.Error($"{target.GetType().Name} has no operation {method} taking {args.Length} argument(s)");
+                return false;
             }
-            for (var t = type; t != null && m == null; t = t.BaseType)
+            if (!ReferenceEquals(operation, _operation))
             {
-                foreach (var candidate in t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                {
-                    if (candidate.Name == name && candidate.GetParameters().Length == arity)
-                    {
-                        m = candidate;
-                        break;
-                    }
-                }
+                _converted = Converted(operation);
+                _operation = operation;
             }
-            Cache[(type, name, arity)] = m;
-            return m;
+            operation.Invoke(target, _converted);
+            return true;
+        }
+
+        private object?[] Converted(NamedOperation operation)
+        {
+            var converted = new object?[args.Length];
+            for (var i = 0; i < args.Length; i++)
+            {
+                var type = operation.ParameterTypes[i];
+                converted[i] = type.IsInstanceOfType(args[i]) ? args[i] : Convert.ChangeType(args[i], type, System.Globalization.CultureInfo.InvariantCulture);
+            }
+            return converted;
         }
     }
 }
