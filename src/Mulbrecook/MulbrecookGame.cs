@@ -15,6 +15,7 @@ public static class MulbrecookGame
     public static void Install(GameHost host, GameServices services)
     {
         GameServices.Current = services;
+        State.ClassWideHost.Attach(host);
         // The first scene needs every clip and the art; both are made meanwhile.
         Sound.SoundBank.StartSynthesis();
         Art.GameArt.StartBuilding();

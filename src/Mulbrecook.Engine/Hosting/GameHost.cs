@@ -37,7 +37,7 @@ public sealed class GameHost : IDisposable
     private bool _quitDone;
     private double _clockCarry;
 
-    /// <summary>Creates a host and makes it the current one.</summary>
+    /// <summary>Creates a host.</summary>
     public GameHost(HostOptions options)
     {
         Log = options.Log;
@@ -52,11 +52,7 @@ public sealed class GameHost : IDisposable
         Scenes = new SceneManager(this);
         _persistent = new SceneGraph.Scene("DontDestroyOnLoad", this);
         Prefs = new PreferenceStore(options.Preferences, Log.Write);
-        Current = this;
     }
-
-    /// <summary>The host running now (the last one created).</summary>
-    public static GameHost? Current { get; private set; }
 
     /// <summary>The debug log.</summary>
     public DebugLog Log { get; }
@@ -102,6 +98,9 @@ public sealed class GameHost : IDisposable
 
     /// <summary>The button that the pointer's last release clicked; null from a press until a release clicks one.</summary>
     public Button? LastPointerClick { get; private set; }
+
+    /// <summary>True once the host has been disposed.</summary>
+    public bool IsDisposed { get; private set; }
 
     /// <summary>True once the quit notices have run.</summary>
     public bool HasQuit => _quitDone;
@@ -312,12 +311,9 @@ public sealed class GameHost : IDisposable
     /// <inheritdoc/>
     public void Dispose()
     {
+        IsDisposed = true;
         Audio.Dispose();
         Log.Dispose();
-        if (Current == this)
-        {
-            Current = null;
-        }
     }
 
     internal bool SceneRunning(SceneGraph.Scene scene) => scene.Host == this && (scene == Scenes.ActiveScene || scene == _persistent);

@@ -45,7 +45,7 @@ public sealed partial class AdsManager : Behaviour
         {
             if (instance == null || !IsRunning(instance))
             {
-                instance = GameHost.Current?.FindComponent<AdsManager>();
+                instance = ClassWideHost.Host?.FindComponent<AdsManager>();
             }
             return instance;
         }
@@ -117,7 +117,7 @@ public sealed partial class AdsManager : Behaviour
     }
 
     private static bool IsRunning(AdsManager m) =>
-        !m.Owner.Destroyed && m.Owner.Host != null && m.Owner.Host == GameHost.Current;
+        !m.Owner.Destroyed && m.Owner.Host != null && m.Owner.Host == ClassWideHost.Host;
 
     private void OnAdsInitialised(InitializationStatus status)
     {
@@ -148,7 +148,7 @@ public sealed partial class AdsManager : Behaviour
         rewardBasedAdMobVideo.LoadAd(AdMobVideoRequest);
     }
 
-    private GameHost Game => Host ?? GameHost.Current ?? throw new InvalidOperationException("the advert controller is not in a running scene");
+    private GameHost Game => Host ?? ClassWideHost.Host ?? throw new InvalidOperationException("the advert controller is not in a running scene");
 
     private static int Mode => GlobalVariables.GameplayMode;
 }

@@ -84,7 +84,7 @@ public sealed class SoundManager : Behaviour
         {
             if (instance == null || instance.Owner.Destroyed)
             {
-                instance = GameHost.Current?.FindComponent<SoundManager>();
+                instance = ClassWideHost.Host?.FindComponent<SoundManager>();
             }
             return instance;
         }

@@ -21,7 +21,7 @@ public sealed class CharacterParser : Behaviour
     /// <summary>Appends the file's customer types to the catalog; a bad element stops the reading with one error line, keeping the types read before it.</summary>
     public void ParseXML()
     {
-        var host = Host ?? GameHost.Current ?? throw new InvalidOperationException("the customer catalog needs a running host");
+        var host = Host ?? ClassWideHost.Host ?? throw new InvalidOperationException("the customer catalog needs a running host");
         var doc = CatalogXml.Load(host, ResourcePath);
         if (doc == null)
         {

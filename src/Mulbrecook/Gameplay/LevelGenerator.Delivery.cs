@@ -257,7 +257,7 @@ public sealed partial class LevelGenerator
         var shown = amount <= 10 ? 0 : amount <= 20 ? 1 : amount <= 25 ? 2 : 3;
         if (shown == 3)
         {
-            Engine.Logging.Log.Write("Kreiraj tip nesto");
+            State.Log.Write("Kreiraj tip nesto");
         }
         for (var layer = 1; layer <= 3; layer++)
         {

@@ -122,7 +122,7 @@ public static class ChampionshipCooldown
     /// </summary>
     public static float SecondsLeftForQuit()
     {
-        var host = GameHost.Current;
+        var host = ClassWideHost.Host;
         return host == null ? 0f : SecondsLeft(host);
     }
 }

@@ -166,7 +166,7 @@ public sealed class Timer : Behaviour
     /// </remarks>
     protected override void OnEnabled() => StartUpComputation();
 
-    private GameHost Game => Host ?? GameHost.Current ?? throw new InvalidOperationException("the championship timer is not in a running scene");
+    private GameHost Game => Host ?? ClassWideHost.Host ?? throw new InvalidOperationException("the championship timer is not in a running scene");
 
     private void StartUpComputation()
     {

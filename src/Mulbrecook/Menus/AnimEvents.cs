@@ -1,5 +1,4 @@
 using Mulbrecook.Audio;
-using Mulbrecook.Engine.Logging;
 using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.State;
 

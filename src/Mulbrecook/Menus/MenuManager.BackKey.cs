@@ -1,6 +1,5 @@
 using System.Collections;
 using Mulbrecook.Engine.Input;
-using Mulbrecook.Engine.Logging;
 using Mulbrecook.Engine.Routines;
 using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Scenes;

@@ -3,7 +3,6 @@ using System.Numerics;
 using Mulbrecook.Audio;
 using Mulbrecook.Display;
 using Mulbrecook.Engine.Animation;
-using Mulbrecook.Engine.Logging;
 using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Ui;
 using Mulbrecook.State;

@@ -1,4 +1,4 @@
-using Mulbrecook.Engine.Logging;
+using Mulbrecook.State;
 
 namespace Mulbrecook.Menus;
 

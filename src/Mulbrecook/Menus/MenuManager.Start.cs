@@ -1,7 +1,6 @@
 using System.Globalization;
 using Mulbrecook.Audio;
 using Mulbrecook.Engine.Animation;
-using Mulbrecook.Engine.Logging;
 using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Ui;
 using Mulbrecook.Retention;

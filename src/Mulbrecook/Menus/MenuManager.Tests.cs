@@ -1,5 +1,4 @@
 using Mulbrecook.Engine.Animation;
-using Mulbrecook.Engine.Logging;
 using Mulbrecook.State;
 
 namespace Mulbrecook.Menus;

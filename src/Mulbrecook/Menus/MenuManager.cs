@@ -1,10 +1,10 @@
 using System.Collections;
 using Mulbrecook.Audio;
-using Mulbrecook.Engine.Logging;
 using Mulbrecook.Engine.Routines;
 using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Ui;
 using Mulbrecook.Platform;
+using Mulbrecook.State;
 
 namespace Mulbrecook.Menus;
 
@@ -71,7 +71,7 @@ public sealed partial class MenuManager : Behaviour
     }
 
     /// <summary>The manager on "Canvas" of the loaded scene.</summary>
-    public static MenuManager? OnCanvas() => Engine.Hosting.GameHost.Current?.Find("Canvas")?.GetComponent<MenuManager>();
+    public static MenuManager? OnCanvas() => State.ClassWideHost.Host?.Find("Canvas")?.GetComponent<MenuManager>();
 
     /// <summary>Closes the current menu (it animates closed but stays shown) and opens this one as the current menu.</summary>
     public void ShowMenu(SceneObject menu)

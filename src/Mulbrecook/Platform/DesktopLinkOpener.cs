@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Mulbrecook.Engine.Logging;
+using Mulbrecook.State;
 
 namespace Mulbrecook.Platform;
 

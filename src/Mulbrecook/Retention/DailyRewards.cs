@@ -1,7 +1,6 @@
 using System.Globalization;
 using Mulbrecook.Engine;
 using Mulbrecook.Engine.Animation;
-using Mulbrecook.Engine.Logging;
 using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Ui;
 using Mulbrecook.State;
@@ -293,7 +292,7 @@ public sealed class DailyRewards : Behaviour
 
     private void SaveQuitTime()
     {
-        var host = Host ?? Engine.Hosting.GameHost.Current;
+        var host = Host ?? State.ClassWideHost.Host;
         if (host == null)
         {
             return;

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using Mulbrecook.Engine.Animation;
-using Mulbrecook.Engine.Logging;
 using Mulbrecook.Engine.Routines;
 using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Ui;

@@ -1,7 +1,7 @@
 using Mulbrecook.Engine.Calls;
-using Mulbrecook.Engine.Logging;
 using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Ui;
+using Mulbrecook.State;
 
 namespace Mulbrecook.Scenes;
 

@@ -15,7 +15,7 @@ public static class PersistentControllers
     /// <summary>Adds the controllers that do not exist yet to a scene being built.</summary>
     public static void EnsureIn(Scene scene)
     {
-        var host = Engine.Hosting.GameHost.Current;
+        var host = State.ClassWideHost.Host;
         if (!Survives(host, "GlobalVariables"))
         {
             // The catalogs are read once per process, before any level: their readers ride along

@@ -108,7 +108,7 @@ public sealed partial class GlobalVariables : Behaviour
         {
             if (instance == null || !IsRunning(instance))
             {
-                instance = GameHost.Current?.FindComponent<GlobalVariables>();
+                instance = ClassWideHost.Host?.FindComponent<GlobalVariables>();
             }
             return instance;
         }
@@ -167,10 +167,10 @@ public sealed partial class GlobalVariables : Behaviour
         host.Prefs.Flush();
     }
 
-    private GameHost CurrentHost => Host ?? GameHost.Current ?? throw new InvalidOperationException("the game state needs a running host");
+    private GameHost CurrentHost => Host ?? ClassWideHost.Host ?? throw new InvalidOperationException("the game state needs a running host");
 
     private static bool IsRunning(GlobalVariables state) =>
-        !state.Owner.Destroyed && state.Owner.Host != null && state.Owner.Host == GameHost.Current;
+        !state.Owner.Destroyed && state.Owner.Host != null && state.Owner.Host == ClassWideHost.Host;
 
     private void LoadAtStart()
     {

@@ -26,7 +26,7 @@ public sealed class LevelsParser : Behaviour
     /// <summary>Appends the file's levels to the catalog; a bad element stops the reading with one error line, keeping the levels read before it.</summary>
     public void ParseXML()
     {
-        var host = Host ?? GameHost.Current ?? throw new InvalidOperationException("the level catalog needs a running host");
+        var host = Host ?? ClassWideHost.Host ?? throw new InvalidOperationException("the level catalog needs a running host");
         host.Log.Write("ParseXML -> levels START");
         var doc = CatalogXml.Load(host, ResourcePath);
         if (doc == null)

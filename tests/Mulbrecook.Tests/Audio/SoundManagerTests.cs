@@ -127,6 +127,7 @@ public class SoundManagerTests
         {
             MulbrecookGame.ResetClassState();
             Headless = new HeadlessHost(preferences: backend ?? new MemoryPreferenceBackend());
+            ClassWideHost.Attach(Headless.Host);
             Headless.Host.Scenes.Register("Sounds", s => SoundManager.CreateIn(s));
             Headless.Load("Sounds");
             Manager = SoundManager.Instance ?? throw new InvalidOperationException("no sound manager in the scene");

@@ -18,6 +18,7 @@ internal sealed class CatalogHarness : IDisposable
         LevelsParser.ListOfLevels.Clear();
         CharacterParser.ListOfCharacters.Clear();
         Headless = new HeadlessHost();
+        ClassWideHost.Attach(Headless.Host);
         Host.Scenes.Register("Catalogs", s =>
         {
             s.CreateRoot("Levels").AddComponent<LevelsParser>();

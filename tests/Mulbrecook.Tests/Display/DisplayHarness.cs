@@ -1,5 +1,6 @@
 using Mulbrecook.Engine.Hosting;
 using Mulbrecook.Engine.SceneGraph;
+using Mulbrecook.State;
 
 namespace Mulbrecook.Tests.Display;
 
@@ -9,6 +10,7 @@ internal sealed class DisplayHarness : IDisposable
     public DisplayHarness(Action<Scene> build)
     {
         Headless = new HeadlessHost();
+        ClassWideHost.Attach(Headless.Host);
         Host.Scenes.Register("Display", build);
         Headless.Load("Display");
     }

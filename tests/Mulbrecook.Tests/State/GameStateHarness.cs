@@ -13,6 +13,7 @@ internal sealed class GameStateHarness : IDisposable
         GlobalVariables.ResetForTests();
         Backend = backend ?? new MemoryPreferenceBackend();
         Headless = new HeadlessHost(preferences: Backend);
+        ClassWideHost.Attach(Headless.Host);
         Host.Scenes.Register("Boot", scene =>
         {
             scene.CreateRoot("StateHolder").AddComponent<GlobalVariables>();

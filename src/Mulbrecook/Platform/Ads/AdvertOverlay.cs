@@ -191,7 +191,7 @@ internal sealed class AdvertOverlay : Behaviour
 
     private void FreezeGame()
     {
-        var host = Host ?? Engine.Hosting.GameHost.Current;
+        var host = Host ?? State.ClassWideHost.Host;
         if (host == null)
         {
             return;
@@ -218,7 +218,7 @@ internal sealed class AdvertOverlay : Behaviour
 
     private void ThawGame()
     {
-        var host = Host ?? Engine.Hosting.GameHost.Current;
+        var host = Host ?? State.ClassWideHost.Host;
         if (host != null)
         {
             host.Time.TimeScale = _savedTimeScale;

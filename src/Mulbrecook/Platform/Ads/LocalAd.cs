@@ -1,4 +1,5 @@
 using Mulbrecook.Engine.Hosting;
+using Mulbrecook.State;
 
 namespace Mulbrecook.Platform.Ads;
 
@@ -129,7 +130,7 @@ public abstract class LocalAd
             }
             catch (Exception e) when (e is not OutOfMemoryException)
             {
-                GameHost.Current?.Log.Exception($"{GetType().Name}.{eventName} handler", e);
+                ClassWideHost.Host?.Log.Exception($"{GetType().Name}.{eventName} handler", e);
             }
         }
     }

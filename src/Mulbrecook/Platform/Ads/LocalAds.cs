@@ -1,4 +1,5 @@
 using Mulbrecook.Engine.Hosting;
+using Mulbrecook.State;
 
 namespace Mulbrecook.Platform.Ads;
 
@@ -37,7 +38,7 @@ public static class LocalAds
         get
         {
             var p = _provider;
-            if (p == null || p.Owner.Destroyed || p.Owner.Host == null || p.Owner.Host != GameHost.Current)
+            if (p == null || p.Owner.Destroyed || p.Owner.Host == null || p.Owner.Host != ClassWideHost.Host)
             {
                 return null;
             }
@@ -51,7 +52,7 @@ public static class LocalAds
     /// <summary>Starts the provider on the running host; <paramref name="onComplete"/> is called on the main thread once it is ready.</summary>
     public static void Initialize(Action<InitializationStatus> onComplete)
     {
-        var host = GameHost.Current ?? throw new InvalidOperationException("the advert provider needs a running host");
+        var host = ClassWideHost.Host ?? throw new InvalidOperationException("the advert provider needs a running host");
         var provider = Provider;
         if (provider == null)
         {

@@ -1,8 +1,8 @@
-using Mulbrecook.Engine.Logging;
 using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Ui;
 using Mulbrecook.Gameplay;
 using Mulbrecook.Scenes;
+using Mulbrecook.State;
 
 namespace Mulbrecook.Scenes.GamePlay;
 
