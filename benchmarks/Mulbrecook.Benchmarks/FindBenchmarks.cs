@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Mulbrecook.Bench;
+using Mulbrecook.Desktop.Bench;
 using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Gameplay.Bot;
 

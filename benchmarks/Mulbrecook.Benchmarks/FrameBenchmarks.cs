@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Mulbrecook.Bench;
+using Mulbrecook.Desktop.Bench;
 using Mulbrecook.Gameplay.Bot;
 
 namespace Mulbrecook.Benchmarks;

@@ -203,9 +203,9 @@ public static class CommandLineParser
             case "--bench-state":
                 {
                     var v = reader.Value(flag, inlineValue, "a bench state");
-                    if (!Mulbrecook.Bench.BenchStates.IsKnown(v))
+                    if (!Bench.BenchStates.IsKnown(v))
                     {
-                        throw new CommandLineException($"--bench-state needs {string.Join(", ", Mulbrecook.Bench.BenchStates.Names)}, not '{v}'");
+                        throw new CommandLineException($"--bench-state needs {string.Join(", ", Bench.BenchStates.Names)}, not '{v}'");
                     }
                     s.BenchState = v;
                     break;

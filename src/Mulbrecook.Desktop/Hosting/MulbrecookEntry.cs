@@ -32,7 +32,7 @@ public sealed class MulbrecookEntry : IGameEntry
     public void OpenLevel(GameHost host, PlayRequest play) => MulbrecookGame.OpenLevel(host, play.ModeName, play.World, play.Level);
 
     /// <inheritdoc/>
-    public void PrepareBenchState(GameHost host, string state) => Mulbrecook.Bench.BenchStates.Prepare(host, state);
+    public void PrepareBenchState(GameHost host, string state) => Bench.BenchStates.Prepare(host, state);
 
     /// <inheritdoc/>
     public string PlayLevelWithBot(GameHost host, int level, Func<bool> step)

@@ -1,6 +1,6 @@
 using Mulbrecook.Engine.Hosting;
 
-namespace Mulbrecook.Bench;
+namespace Mulbrecook.Desktop.Bench;
 
 /// <summary>
 /// Brings a host with the game installed into one of the scenes that the frame benchmarks measure,

@@ -1,7 +1,7 @@
 using Mulbrecook.Engine.Hosting;
 using Mulbrecook.Engine.Ui;
 
-namespace Mulbrecook.Bench;
+namespace Mulbrecook.Desktop.Bench;
 
 /// <summary>Steps a host in fixed frames and taps its buttons, as a player would, while a bench state is prepared.</summary>
 internal static class BenchDriving

@@ -2,7 +2,7 @@ using Mulbrecook.Engine.Hosting;
 using Mulbrecook.Menus;
 using Mulbrecook.State;
 
-namespace Mulbrecook.Bench;
+namespace Mulbrecook.Desktop.Bench;
 
 /// <summary>The menu scenes of the benchmarks: the main menu, and the level chooser opened from it.</summary>
 internal static class MenuBenchStates

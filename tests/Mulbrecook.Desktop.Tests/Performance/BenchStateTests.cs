@@ -1,15 +1,17 @@
-using Mulbrecook.Bench;
+using Mulbrecook.Desktop.Bench;
+using Mulbrecook.Desktop.Tests.Support;
 using Mulbrecook.Gameplay;
 using Mulbrecook.Gameplay.Bot;
 using Mulbrecook.LevelFlow;
 using Xunit.Abstractions;
 
-namespace Mulbrecook.Tests.Performance;
+namespace Mulbrecook.Desktop.Tests.Performance;
 
 /// <summary>
 /// The scenes the frame benchmarks measure are reached by playing the real game, stay as they were
 /// left while frames run, and make no garbage frame after frame once warmed up.
 /// </summary>
+[Collection(nameof(GameClassStateCollection))]
 public sealed class BenchStateTests(ITestOutputHelper output)
 {
     private const int WarmUpFrames = 120;

@@ -5,7 +5,7 @@ using Mulbrecook.Engine.Ui;
 using Mulbrecook.Gameplay;
 using Mulbrecook.LevelFlow;
 
-namespace Mulbrecook.Bench;
+namespace Mulbrecook.Desktop.Bench;
 
 /// <summary>
 /// The busiest level picture: campaign level 55 of world 1 (ten-high burgers, three side foods at
