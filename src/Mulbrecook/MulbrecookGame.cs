@@ -16,6 +16,7 @@ public static class MulbrecookGame
     {
         GameServices.Current = services;
         State.ClassWideHost.Attach(host);
+        Platform.Ads.LocalAds.UseScreen(Ads.AdvertOverlay.Build);
         // The first scene needs every clip and the art; both are made meanwhile.
         Sound.SoundBank.StartSynthesis();
         Art.GameArt.StartBuilding();

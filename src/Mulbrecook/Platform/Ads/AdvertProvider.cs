@@ -6,8 +6,8 @@ namespace Mulbrecook.Platform.Ads;
 
 /// <summary>
 /// The provider's engine side, on the surviving object "AdvertProvider": it finishes initialisation,
-/// moves loads on in real time (adverts load while game time is stopped too) and owns the advert
-/// overlay. Everything happens in its frame update, so every event reaches the game on the main thread.
+/// moves loads on in real time (adverts load while game time is stopped too) and puts adverts on
+/// the screen the game gave it. Everything happens in its frame update, so every event reaches the game on the main thread.
 /// </summary>
 internal sealed class AdvertProvider : Behaviour
 {
@@ -16,19 +16,19 @@ internal sealed class AdvertProvider : Behaviour
     private float _initialiseLeft;
     private int _nextAdvert;
 
-    /// <summary>The full-screen advert.</summary>
-    public AdvertOverlay Overlay { get; private set; } = null!;
+    /// <summary>Where adverts are shown.</summary>
+    public IAdvertScreen Screen { get; private set; } = null!;
 
     /// <summary>True once initialisation has completed.</summary>
     public bool IsInitialised { get; private set; }
 
-    /// <summary>Builds the provider's object with its hidden overlay and keeps it across scene loads.</summary>
-    public static AdvertProvider Create(GameHost host)
+    /// <summary>Builds the provider's object with its screen below it (hidden until an advert shows) and keeps it across scene loads.</summary>
+    public static AdvertProvider Create(GameHost host, Func<SceneObject, IAdvertScreen> buildScreen)
     {
         var root = new SceneObject("AdvertProvider");
         root.Transform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1920, 1080));
         var provider = root.AddComponent<AdvertProvider>();
-        provider.Overlay = AdvertOverlay.Build(root);
+        provider.Screen = buildScreen(root);
         host.KeepAcrossLoads(root);
         return provider;
     }
@@ -57,7 +57,7 @@ internal sealed class AdvertProvider : Behaviour
     {
         var advert = (HouseAdvert)(_nextAdvert % HouseAdverts.Count);
         _nextAdvert++;
-        Overlay.Present(ad, advert);
+        Screen.Present(ad, advert);
     }
 
     /// <inheritdoc/>

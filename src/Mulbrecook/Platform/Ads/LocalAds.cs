@@ -1,4 +1,5 @@
 using Mulbrecook.Engine.Hosting;
+using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.State;
 
 namespace Mulbrecook.Platform.Ads;
@@ -19,18 +20,19 @@ public static class LocalAds
     public const float InitialiseSeconds = 0.2f;
 
     private static AdvertProvider? _provider;
+    private static Func<SceneObject, IAdvertScreen>? _buildScreen;
 
     /// <summary>The configuration applied to every request.</summary>
     public static RequestConfiguration Configuration { get; private set; } = new();
 
     /// <summary>True while an advert is on screen.</summary>
-    public static bool IsShowingAdvert => Provider?.Overlay.IsShowing ?? false;
+    public static bool IsShowingAdvert => Provider?.Screen.IsShowing ?? false;
 
     /// <summary>
     /// True while an advert is on screen and in the frame it was closed: keys pressed then belong to
     /// the advert, so a back-key handler should leave them alone.
     /// </summary>
-    public static bool HoldsInput => Provider?.Overlay.HoldsInput ?? false;
+    public static bool HoldsInput => Provider?.Screen.HoldsInput ?? false;
 
     /// <summary>The provider of the running host, if it was initialised there.</summary>
     internal static AdvertProvider? Provider
@@ -46,6 +48,9 @@ public static class LocalAds
         }
     }
 
+    /// <summary>Sets how the game builds the screen adverts show on, below the provider's object.</summary>
+    internal static void UseScreen(Func<SceneObject, IAdvertScreen> buildScreen) => _buildScreen = buildScreen;
+
     /// <summary>Applies a configuration to every later request.</summary>
     public static void SetRequestConfiguration(RequestConfiguration configuration) => Configuration = configuration;
 
@@ -56,7 +61,8 @@ public static class LocalAds
         var provider = Provider;
         if (provider == null)
         {
-            provider = AdvertProvider.Create(host);
+            var buildScreen = _buildScreen ?? throw new InvalidOperationException("the advert provider has no screen to show adverts on");
+            provider = AdvertProvider.Create(host, buildScreen);
             _provider = provider;
         }
         provider.BeginInitialise(onComplete);

@@ -4,9 +4,10 @@ using Mulbrecook.Engine;
 using Mulbrecook.Engine.Input;
 using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Ui;
+using Mulbrecook.Platform.Ads;
 using Mulbrecook.Scenes;
 
-namespace Mulbrecook.Platform.Ads;
+namespace Mulbrecook.Ads;
 
 /// <summary>
 /// The advert on screen: a full-screen house advert drawn over everything, with a countdown and a
@@ -14,7 +15,7 @@ namespace Mulbrecook.Platform.Ads;
 /// pays nothing. While it is up, game time stands still and the game behind takes no clicks and
 /// no shortcut keys; the advert runs on real time.
 /// </summary>
-internal sealed class AdvertOverlay : Behaviour
+internal sealed class AdvertOverlay : Behaviour, IAdvertScreen
 {
     /// <summary>How long a rewarded video runs before it pays, seconds.</summary>
     public const float RewardSeconds = 5f;
