@@ -233,7 +233,8 @@ public sealed class Renderer : IDisposable
             _steady[i] = i < _lastLookCount && _lastLooks[i] == _looks[i] ? _steady[i] + 1 : 0;
             if (plan.Drawn)
             {
-                var clip = ClipBox(item.Clip).Intersect(target);
+                // What reaches into the bars is drawn (and hides what is under it) there too.
+                var clip = ReachesBeyondCanvas(in item) ? target : ClipBox(item.Clip).Intersect(target);
                 plan.Bounds = DrawnBox(in plan).Intersect(clip);
                 plan.Drawn = !plan.Bounds.IsEmpty;
                 plan.Opaque = OpaqueBox(in item, in plan).Intersect(clip);
@@ -401,6 +402,11 @@ public sealed class Renderer : IDisposable
         }
         var image = item.Image!;
         var (texture, m, min, size) = (plan.Texture, plan.M, plan.Min, plan.Size);
+        if (ReachesBeyondCanvas(in item))
+        {
+            DrawBeyondCanvas(image, in texture, m, min, size, plan.Color);
+            return 2;
+        }
         DrawFilled(image, texture, m, min, size, plan.Color);
         if (plan.State != ButtonVisualState.Hovered)
         {
@@ -443,6 +449,11 @@ public sealed class Renderer : IDisposable
         if (image.PreserveAspect && sprite is { Width: > 0, Height: > 0 })
         {
             (min, size) = FitAspect(min, size, sprite.Width / sprite.Height);
+        }
+        // A separate step: backdrops and dims run on past the canvas instead of leaving black bars.
+        if (image.ExtendsToWindow)
+        {
+            BeyondCanvas.Extend(in _screen, in m, ref min, ref size);
         }
         return true;
     }
@@ -707,6 +718,20 @@ public sealed class Renderer : IDisposable
         }
         return world * _screen.CanvasToScreen;
     }
+
+    // The one kind of picture drawn outside the canvas's scissor: a backdrop or dim on its way to
+    // the window's edges (its rectangle already grown by Place).
+    private void DrawBeyondCanvas(Image image, in SpriteTexture texture, Matrix3x2 m, Vector2 min, Vector2 size, EngineColor color)
+    {
+        _quads.Break();
+        Raylib.EndScissorMode();
+        DrawFilled(image, texture, m, min, size, color);
+        _quads.Break();
+        BeginScissor(_clip);
+    }
+
+    // A backdrop or dim not inside a clip, in a window with bars: it is drawn on into them.
+    private bool ReachesBeyondCanvas(in DrawItem item) => item.Image!.ExtendsToWindow && item.Clip.IsNone && _screen.HasBars;
 
     private void BeginScissor(ClipRect clip)
     {

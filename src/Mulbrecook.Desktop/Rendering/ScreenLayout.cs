@@ -24,6 +24,9 @@ public readonly record struct ScreenLayout(float OffsetX, float OffsetY, float S
         return new ScreenLayout((w - (CanvasWidth * scale)) / 2f, (h - (CanvasHeight * scale)) / 2f, scale);
     }
 
+    /// <summary>True when the window is wider or taller than the canvas, so that bars are left beside or above it.</summary>
+    public bool HasBars => OffsetX >= 0.5f || OffsetY >= 0.5f;
+
     /// <summary>The canvas area's size in pixels.</summary>
     public Vector2 CanvasPixels => new(CanvasWidth * Scale, CanvasHeight * Scale);
 

@@ -33,6 +33,12 @@ public sealed class Image : Component, ISortable
     /// <summary>Whether a click on this picture can reach a button below; pictures that only decorate pass clicks through when false.</summary>
     public bool BlocksClicks { get; set; } = true;
 
+    /// <summary>
+    /// A backdrop or dim: where its rectangle reaches an edge of the canvas, a window wider or
+    /// taller than the canvas shows it on to the window's edge instead of a black bar.
+    /// </summary>
+    public bool ExtendsToWindow { get; set; }
+
     /// <inheritdoc/>
     public string? SortingLayerName { get; set; }
 

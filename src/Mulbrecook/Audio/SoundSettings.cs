@@ -48,19 +48,38 @@ public sealed class SoundSettings : Behaviour
         SaveSwitches();
     }
 
-    /// <summary>The music toggle: stops the menu music and marks it off, or turns it on and plays it again.</summary>
+    /// <summary>
+    /// The music toggle: stops the music that plays and marks it off, or turns it on and plays it
+    /// again. In the menus that is the menu music; in a level it is the level's music.
+    /// </summary>
     public void MusicOnOff()
     {
+        var manager = SoundManager.Instance!;
+        var inLevel = Host!.Scenes.ActiveSceneName == "GamePlay";
         if (SoundManager.musicOn == 1)
         {
-            SoundManager.Instance!.Stop_MenuMusic();
+            if (inLevel)
+            {
+                manager.Stop_GameplayMusic();
+            }
+            else
+            {
+                manager.Stop_MenuMusic();
+            }
             SoundManager.musicOn = 0;
             OffMark("MusicOnOff").Enabled = true;
         }
         else
         {
             SoundManager.musicOn = 1;
-            SoundManager.Instance!.Play_MenuMusic();
+            if (inLevel)
+            {
+                manager.Play_GameplayMusic();
+            }
+            else
+            {
+                manager.Play_MenuMusic();
+            }
             OffMark("MusicOnOff").Enabled = false;
         }
         SaveSwitches();

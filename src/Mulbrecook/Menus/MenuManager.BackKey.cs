@@ -28,6 +28,8 @@ public sealed partial class MenuManager
         new(false, AnyMode, 7, 1.0f, BackKeyAction.Close, "Menus/LevelChooserMenu", 6, false),
         new(false, AnyMode, 9, 1.0f, BackKeyAction.Close, "PopUps/PopUpRate", 1, false),
         new(false, AnyMode, 10, 1.0f, BackKeyAction.Close, "PopUps/PopUpMessage", 2, false),
+        // The daily gift: collected if it was not yet, then closed.
+        new(false, AnyMode, Retention.DailyGiftPopUp.BackKeyState, 1.0f, BackKeyAction.CloseDailyGift, "PopUps/DailyReward", 1, false),
 
         // In the championship the clock keeps running behind the pause pop-up.
         new(true, Championship, 1, 2.0f, BackKeyAction.Open, "PopUps/PopUpPause", 2, false),
@@ -40,6 +42,9 @@ public sealed partial class MenuManager
         new(true, Campaign, 2, 1.5f, BackKeyAction.CloseAndResume, "PopUps/PopUpPause", 1, false),
         new(true, TimeAttack, 2, 1.5f, BackKeyAction.CloseAndResume, "PopUps/PopUpPause", 1, true),
         new(true, Campaign | TimeAttack, 3, 1.5f, BackKeyAction.OpenAndPause, "PopUps/ShopHolder", 1, false),
+
+        // The settings opened over the pause: closed, back to the pause (which the next press resumes).
+        new(true, AnyMode, Scenes.Main.SettingsPopUpBuilder.OverPauseState, 1.0f, BackKeyAction.Close, "PopUps/PopUpSettings", 2, false),
     ];
 
     private enum BackKeyAction
@@ -49,6 +54,7 @@ public sealed partial class MenuManager
         OpenAndPause,
         CloseAndResume,
         LeaveHome,
+        CloseDailyGift,
     }
 
     /// <inheritdoc/>
@@ -145,6 +151,9 @@ public sealed partial class MenuManager
             case BackKeyAction.CloseAndResume:
                 ClosePopUpMenu(Owner.Require(row.Target));
                 CallLevelTimer("SetGameActive");
+                break;
+            case BackKeyAction.CloseDailyGift:
+                Owner.Require(row.Target).RequireComponent<Retention.DailyGiftPopUp>().Close();
                 break;
             case BackKeyAction.LeaveHome:
                 CallOnLevelObject("LevelGenerator", "StartLoadingSceneFromGameplay", "home");

@@ -104,6 +104,7 @@ public sealed partial class MenuManager
                 {
                     Owner.Require("Menus").Require("LevelChooserMenu/LevelsChooseHolder/AnimationHolder/LevelChooseText")
                         .RequireComponent<Label>().Text = WorldTitle(GlobalVariables.numberOfWorldSelected);
+                    ShowKitchenName(GlobalVariables.numberOfWorldSelected);
                     ShowPopUpMenu(Owner.Require("Menus/LevelChooserMenu"));
                     PrepareLevels();
                 }
@@ -230,14 +231,14 @@ public sealed partial class MenuManager
                 {
                     return true;
                 }
-                ShakeLockCover("World2");
+                RefuseLockedWorld("World2", 2);
                 return false;
             case 0:
                 if (GlobalVariables.numberOfWorldUnlocked == 3)
                 {
                     return true;
                 }
-                ShakeLockCover("World3");
+                RefuseLockedWorld("World3", 3);
                 return false;
             default:
                 return false;

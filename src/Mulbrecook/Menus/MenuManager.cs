@@ -54,7 +54,7 @@ public sealed partial class MenuManager : Behaviour
     /// <summary>The same page in the other store (a setting; nothing opens it).</summary>
     public static string IOS_MORE_GAMES = DefaultIosMoreGames;
 
-    private const string DefaultAndroidMoreGames = "market://search?q=pub:Tarvelin";
+    private const string DefaultAndroidMoreGames = GameLinks.MoreGames;
     private const string DefaultIosMoreGames = "itms-apps://search?developer=tarvelin";
 
     /// <summary>
@@ -174,8 +174,8 @@ public sealed partial class MenuManager : Behaviour
         manager.ShowPopUpMenu(ratePopUp ?? Owner.Require("PopUps/PopUpRate"));
     }
 
-    /// <summary>Opens the store page of the maker's other games.</summary>
-    public void OnMoreGamesClicked() => GameServices.Current.Links.Open(ANDROID_MORE_GAMES);
+    /// <summary>Opens the page of the kitchen's other games (a notice says when it cannot be opened).</summary>
+    public void OnMoreGamesClicked() => OpenLink(ANDROID_MORE_GAMES);
 
     /// <summary>Plays the button sound.</summary>
     public void PlayButtonSound() => SoundManager.Instance!.Play_ButtonClick();

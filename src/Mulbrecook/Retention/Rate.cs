@@ -18,7 +18,7 @@ namespace Mulbrecook.Retention;
 public sealed class Rate : Behaviour
 {
     /// <summary>The store page of this app, the one that is opened (a setting).</summary>
-    public const string StorePage = "market://details?id=com.tarvelin.mulbrecook";
+    public const string StorePage = GameLinks.StorePage;
 
     /// <summary>Launches counted since the last prompt, as last loaded from "appStartedNumber".</summary>
     public static int appStartedNumber;
@@ -112,8 +112,7 @@ public sealed class Rate : Behaviour
     /// <summary>Asks the store's review service for its sheet; without one, opens the store page.</summary>
     public void PrepareAndroidReviewManager()
     {
-        var services = GameServices.Current;
-        var review = services.Review;
+        var review = GameServices.Current.Review;
         var url = rateURL;
         review.RequestReviewInfo((info, error) =>
         {
@@ -123,7 +122,7 @@ public sealed class Rate : Behaviour
             }
             else
             {
-                services.Links.Open(url);
+                OpenStorePage(url);
             }
         });
     }
@@ -140,7 +139,7 @@ public sealed class Rate : Behaviour
         else if (number is 4 or 5)
         {
             LightStars(number);
-            GameServices.Current.Links.Open(rateURL);
+            OpenStorePage(rateURL);
             yield return Wait.Seconds(0.5f);
             HideRateMenu(Owner);
             yield return Wait.Seconds(0.5f);
@@ -176,6 +175,19 @@ public sealed class Rate : Behaviour
         appStartedNumber = 0;
         prefs.SetInt("appStartedNumber", 0);
         prefs.Flush();
+    }
+
+    // Through the menu manager, so a page the desktop cannot open is answered with a notice.
+    private static void OpenStorePage(string url)
+    {
+        if (MenuManager.OnCanvas() is { } manager)
+        {
+            manager.OpenLink(url);
+        }
+        else
+        {
+            GameServices.Current.Links.Open(url);
+        }
     }
 
     private MenuManager Manager() =>

@@ -25,7 +25,7 @@ public static class IntroSceneBuilder
         animator.DefaultState = "IntroTitle";
         var loading = intro.AddComponent<IntroLoading>();
 
-        UiFactory.AddPicture(UiFactory.Stretch(intro, "Background"), ui.LoadingBackground);
+        UiFactory.AddPicture(UiFactory.Stretch(intro, "Background"), ui.LoadingBackground).ExtendsToWindow = true;
         SplashSceneBuilder.Logo(intro);
         SplashSceneBuilder.Burger(intro);
 

@@ -15,7 +15,7 @@ public static class LoadingSceneBuilder
         PersistentControllers.EnsureIn(scene);
         var ui = GameArt.Shared.Ui;
         var canvas = UiFactory.Canvas(scene);
-        UiFactory.AddPicture(UiFactory.Stretch(canvas, "Background"), ui.LoadingBackground);
+        UiFactory.AddPicture(UiFactory.Stretch(canvas, "Background"), ui.LoadingBackground).ExtendsToWindow = true;
         var burger = UiFactory.Picture(canvas, "Burger", ui.LoadingBurger, 0, 40, 340, 340);
         var bounce = burger.Owner.AddComponent<Animator>();
         bounce.AddState(LoadingClips.BurgerBounce());

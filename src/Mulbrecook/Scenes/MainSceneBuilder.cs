@@ -40,6 +40,7 @@ public static class MainSceneBuilder
         var mainMenu = MainMenuBuilder.Build(menus, manager);
         mainMenu.SetSiblingIndex(0);
         var debug = DebugControlsBuilder.Build(canvas, manager);
+        MenuKit.Notice(canvas);
 
         manager.currentMenu = mainMenu.RequireComponent<Menu>();
         manager.disabledObjects = [debug];

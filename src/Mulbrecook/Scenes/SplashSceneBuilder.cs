@@ -19,7 +19,7 @@ public static class SplashSceneBuilder
         PersistentControllers.EnsureIn(scene);
         var ui = GameArt.Shared.Ui;
         var canvas = UiFactory.Canvas(scene);
-        UiFactory.AddPicture(UiFactory.Stretch(canvas, "Background"), ui.LoadingBackground);
+        UiFactory.AddPicture(UiFactory.Stretch(canvas, "Background"), ui.LoadingBackground).ExtendsToWindow = true;
         Logo(canvas);
         var burger = Burger(canvas);
         var bounce = burger.Owner.AddComponent<Animator>();

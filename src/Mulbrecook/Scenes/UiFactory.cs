@@ -124,7 +124,7 @@ public static class UiFactory
         if (dim)
         {
             var back = Stretch(o, "Dim");
-            AddPicture(back, null, new Color(0.05f, 0.03f, 0.02f, 0.55f));
+            AddPicture(back, null, new Color(0.05f, 0.03f, 0.02f, 0.55f)).ExtendsToWindow = true;
         }
         Stretch(o, "AnimationHolder");
         var animator = o.AddComponent<Animator>();

@@ -6,7 +6,7 @@ using Mulbrecook.State;
 
 namespace Mulbrecook.Tests.Menus;
 
-public class ChooserTests
+public partial class ChooserTests
 {
     private const string Worlds = MenuManager.WorldsHolderPath;
     private const string Modes = MenuManager.WorldChooserContentPath + "/ModeHolder";

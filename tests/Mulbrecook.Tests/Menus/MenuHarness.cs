@@ -95,6 +95,15 @@ internal sealed class MenuHarness : IDisposable
         Assert.True(Host.ClickButton(b), $"'{pathBelowCanvas}' could not be clicked");
     }
 
+    /// <summary>Where the centre of the object below "Canvas" lies on the canvas.</summary>
+    public System.Numerics.Vector2 CentreOf(string pathBelowCanvas) => PlayerClicks.CentreOf(Below(pathBelowCanvas));
+
+    /// <summary>A player's click at a canvas point.</summary>
+    public void ClickAt(System.Numerics.Vector2 point) => PlayerClicks.At(Headless, point);
+
+    /// <summary>A player's click at the centre of the object below "Canvas" (whatever lies on top there takes it).</summary>
+    public void Click(string pathBelowCanvas) => PlayerClicks.On(Headless, Below(pathBelowCanvas));
+
     public IReadOnlyList<string> Errors => Host.Log.Lines.Where(l => l.StartsWith("ERROR", StringComparison.Ordinal)).ToList();
 
     public void Dispose()

@@ -81,7 +81,7 @@ public class RateTests
         Assert.Equal(1, review.Requests);
         Assert.Equal(launches, review.Launches);
         Assert.Equal(linksOpened, links.Opened.Count);
-        Assert.All(links.Opened, l => Assert.Equal("market://details?id=com.tarvelin.mulbrecook", l));
+        Assert.All(links.Opened, l => Assert.Equal("https://mulbrecook.example/mulbrecook", l));
     }
 
     [Fact]
@@ -152,6 +152,25 @@ public class RateTests
         h.Open("MainScene");
         h.Open("MainScene");
         return h;
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_store_page_the_desktop_cannot_open_is_answered_with_a_notice(bool opens)
+    {
+        var links = new RecordingLinks(opens);
+        using var h = OpenPrompt(links);
+
+        h.Click(Pop + "/AnimationHolder/Body/ContentHolder/StarsHolder/StarBG5");
+
+        Assert.Equal([Rate.StorePage], links.Opened);
+        Assert.StartsWith("https://", Rate.StorePage, StringComparison.Ordinal);
+        Assert.Equal(!opens, h.IsLive("Canvas/Notice"));
+        if (!opens)
+        {
+            Assert.Equal(MenuManager.LinkFailedNotice, h.Text("Notice/TextNotice"));
+        }
     }
 
     private static MenuHarness OpenPrompt(RecordingLinks links, FailingReview? review = null, MemoryPreferenceBackend? backend = null)

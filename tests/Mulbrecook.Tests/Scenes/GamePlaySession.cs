@@ -9,9 +9,9 @@ namespace Mulbrecook.Tests.Scenes;
 internal static class GamePlaySession
 {
     /// <summary>Opens a level and returns once the level scene has run its first frames.</summary>
-    public static BotSession Open(string mode, int world = 1, int level = 1, int seed = 1)
+    public static BotSession Open(string mode, int world = 1, int level = 1, int seed = 1, Engine.Storage.IPreferenceBackend? preferences = null)
     {
-        var session = new BotSession(seed);
+        var session = new BotSession(seed, preferences);
         session.Open(mode, world, level);
         for (var i = 0; i < 600 && session.Host.Scenes.ActiveSceneName != "GamePlay"; i++)
         {

@@ -124,7 +124,7 @@ public class MainSceneStartTests
     }
 
     [Fact]
-    public void More_games_opens_the_makers_store_page_and_nothing_else()
+    public void More_games_opens_the_kitchens_web_page_and_nothing_else()
     {
         var links = new RecordingLinks();
         using var h = MenuHarness.InMainScene(links: links);
@@ -133,7 +133,7 @@ public class MainSceneStartTests
         h.Run(0.5f);
         h.Tap("PopUps/PopUpCrossPromotionOfferWall/AnimationHolder/Body/ContentHolder/ButtonVisit");
         Assert.Equal([MenuManager.ANDROID_MORE_GAMES], links.Opened);
-        Assert.StartsWith("market://", MenuManager.ANDROID_MORE_GAMES, StringComparison.Ordinal);
+        Assert.StartsWith("https://", MenuManager.ANDROID_MORE_GAMES, StringComparison.Ordinal);
     }
 
     private static string WorldStars(MenuHarness h, int world) =>

@@ -46,7 +46,7 @@ internal static class CardPainters
         var chain = Ink.Line(Ink.Rgb(0x9098A4, 0.9f), MathF.Min(w, h) * 0.03f);
         c.Stroke(Ink.Segment(o * 2, o * 2, w - (o * 2), h - (o * 2)), chain);
         c.Stroke(Ink.Segment(w - (o * 2), o * 2, o * 2, h - (o * 2)), chain);
-        Emblems.Padlock(c, w / 2, h * 0.48f, MathF.Min(w, h) * 0.48f);
+        // The padlock is the scene's own picture over the cover, so that it can shake on its own.
     }
 
     public static void LevelButton(IVectorCanvas c, float w, float h, bool open)
@@ -63,11 +63,8 @@ internal static class CardPainters
         c.SetShadow(0, 0, 0, Color.Clear);
         var tile = Ink.Rounded(x + o, y + o, d - (2 * o), d - (2 * o) - lift, r);
         Ink.Outlined(c, tile, Brush.Linear(0, y, 0, y + d, [tone.Light, tone.Main, tone.Dark]), Ink.Outline, o);
+        // A locked tile shows its number under a padlock the scene lays over it.
         SkinPainters.Gloss(c, x + (o * 2.4f), y + (o * 2), d - (o * 4.8f), d * 0.36f, r * 0.8f);
-        if (!open)
-        {
-            Emblems.Padlock(c, w / 2, (h / 2) - (lift / 2), d * 0.5f);
-        }
     }
 
     public static void Sparkle(IVectorCanvas c, float w, float h)

@@ -18,8 +18,10 @@ internal static class CounterBuilder
     public static void BuildRoom(GamePlayBuild b)
     {
         var pieces = GamePlayBuild.Art.Worlds[0].Pieces;
+        // The wall runs on to the window's edges on screens of other shapes; the counter does not.
         var bg = Parts.Cover(b.Room, "BG", pieces[0]);
-        Parts.Cover(bg.Owner, "BGBlur", pieces[1], Color.White.WithAlpha(0));
+        bg.ExtendsToWindow = true;
+        Parts.Cover(bg.Owner, "BGBlur", pieces[1], Color.White.WithAlpha(0)).ExtendsToWindow = true;
         var restaurant = Parts.Picture(b.Room, "RestorantHolder", pieces[2], 0, RestaurantY, 1920, 700).Owner;
         b.Restaurant = restaurant;
         Parts.Picture(restaurant, "BurgerPosterImage", pieces[7], 790, InRestaurant(200), 240, 320);
@@ -55,7 +57,7 @@ internal static class CounterBuilder
     public static void BuildIceOverlay(GamePlayBuild b)
     {
         var ice = UiFactory.Stretch(b.Room, "IceHolderBg");
-        Parts.Cover(ice, Art.Animations.ClockClips.Ice, GamePlayBuild.Art.Counter.IceBackground, Color.White.WithAlpha(0));
+        Parts.Cover(ice, Art.Animations.ClockClips.Ice, GamePlayBuild.Art.Counter.IceBackground, Color.White.WithAlpha(0)).ExtendsToWindow = true;
         Parts.Animate(ice, null, Art.Animations.ClockClips.IceArriving(), Art.Animations.ClockClips.IceDeparting());
     }
 }

@@ -18,7 +18,7 @@ internal static class LoadingOverlayBuilder
         var overlay = UiFactory.Panel(b.PopUps, "LoadingHolder", dim: false, shown: true);
         var inner = UiFactory.Stretch(overlay, "LoadingHolder");
         var curtain = UiFactory.Stretch(inner, "AnimationHolder");
-        UiFactory.AddPicture(curtain, ui.LoadingBackground);
+        UiFactory.AddPicture(curtain, ui.LoadingBackground).ExtendsToWindow = true;
         Parts.Picture(curtain, OverlayClips.LoadingBurger, ui.LoadingBurger, 0, 60, 300, 300);
         Parts.Text(curtain, "Text", "LOADING…", 0, -170, 600, 90, 64);
         Parts.Animate(curtain, null, OverlayClips.LoadingGameplayArriving(), OverlayClips.LoadingGameplayDeparting());

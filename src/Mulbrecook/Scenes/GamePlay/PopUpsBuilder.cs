@@ -123,6 +123,14 @@ internal static class PopUpsBuilder
         offer.level = b.Level;
         offer.retryPosition = restart.Owner.Transform.AnchoredPosition;
         offer.homePosition = home.Owner.Transform.AnchoredPosition;
+
+        // The main menu's settings, over the pause: the back key or its close control returns here.
+        var settings = Main.SettingsPopUpBuilder.Build(b.PopUps, b.Menus, closedState: 2);
+        var open = Parts.Button(content, "ButtonSettings", ui.ButtonRound, 335, 90, 120, 120, null, ui.IconSettings);
+        open.Bind(b.Menus, nameof(MenuManager.PlayButtonSound))
+            .Bind(b.Menus, nameof(MenuManager.ShowPopUpMenu), settings)
+            .Bind(b.Menus, nameof(MenuManager.ChangePopUpType), Main.SettingsPopUpBuilder.OverPauseState);
+        Parts.Text(open.Owner, "Caption", "SETTINGS", 0, -78, 170, 36, 28);
     }
 
     public static void BuildMessage(GamePlayBuild b)

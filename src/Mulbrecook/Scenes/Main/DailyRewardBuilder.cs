@@ -19,7 +19,6 @@ internal static class DailyRewardBuilder
 {
     private const float Width = 1500f;
     private const float Height = 900f;
-    private const string HomeCoinsPath = "Menus/MainMenu/AnimationHolder/CoinHomeHolder/CoinHomeText";
 
     public static void Build(SceneObject popUps, MenuManager manager)
     {
@@ -30,13 +29,21 @@ internal static class DailyRewardBuilder
         animator.AddState(RetentionClips.DailyRewardDeparting());
         var rewards = pop.AddComponent<DailyRewards>();
 
+        var gift = pop.AddComponent<DailyGiftPopUp>();
+        gift.rewards = rewards;
+
         var holder = UiFactory.Stretch(pop, "AnimationHolder");
-        UiFactory.AddPicture(UiFactory.Stretch(holder, "Dim"), null, new Engine.Color(0.05f, 0.03f, 0.02f, 0.6f));
+        gift.shownPart = holder;
+        var dim = UiFactory.AddPicture(UiFactory.Stretch(holder, "Dim"), null, new Engine.Color(0.05f, 0.03f, 0.02f, 0.6f));
+        dim.ExtendsToWindow = true;
+        // A click beside the calendar closes it (collecting first), as the back key does.
+        UiFactory.Stretch(holder, "ButtonOutside").AddComponent<Button>().Bind(gift, "Close");
         var body = UiFactory.Rect(holder, "Body", 0, 0, Width, Height);
         UiFactory.AddPicture(body, ui.Panel);
         var header = UiFactory.Rect(body, "HeaderHolder", 0, (Height / 2) - 10, 760, 130);
         UiFactory.AddPicture(header, ui.PanelHeader);
         UiFactory.Text(header, "TextHeader", "DAILY GIFT", 0, 6, 700, 100, 58);
+        MenuKit.CloseButton(body, Width, Height).Bind(manager, "PlayButtonSound").Bind(gift, "Close");
 
         var coins = UiFactory.Rect(body, "CoinsHolder", 0, 250, 360, 96);
         var coinsInner = UiFactory.Stretch(coins, "AnimationHolder");
@@ -45,26 +52,8 @@ internal static class DailyRewardBuilder
         UiFactory.Text(coinsInner, "Text", "0", 30, 2, 260, 74, 50);
 
         var collect = MenuKit.Button(body, "ButtonCollect", ui.ButtonGreen, 0, -350, 400, 130, "COLLECT");
-        // The coins ring when this very tap pays: not for a second tap, nor for the sixth day, which pays nothing.
-        var paidBefore = false;
-        collect.OnClick(() => paidBefore = rewards.rewardCompleted);
-        collect.Bind(manager, "PlayButtonSound").Bind(rewards, "Collect");
-        collect.OnClick(() =>
-        {
-            if (!paidBefore && rewards.rewardCompleted && DailyRewards.LevelReward <= 5)
-            {
-                manager.PlayCoinsSound();
-            }
-        });
-        // The calendar leaves once the coins have counted up.
-        collect.OnClick(() =>
-        {
-            ShowWalletOnMainMenu(manager);
-            if (!rewards.IsInvoking(nameof(DailyRewards.HideAfterSixtDay)))
-            {
-                rewards.Invoke(nameof(DailyRewards.HideAfterSixtDay), 1.4f);
-            }
-        });
+        collect.Bind(manager, "PlayButtonSound").Bind(gift, "CollectOrClose");
+        gift.buttonCaption = collect.Owner.Require("Text").RequireComponent<Label>();
 
         var days = UiFactory.Rect(body, "DaysHolder", 0, -10, 1400, 300);
         for (var day = 1; day <= 5; day++)
@@ -72,22 +61,12 @@ internal static class DailyRewardBuilder
             DayCell(days, day, -585 + ((day - 1) * 220), false);
         }
         var sixth = DayCell(days, 6, 555, true);
-        MenuKit.Paragraph(body, "TextRules", "Come back tomorrow for the next day. Miss a day and the calendar starts again at day 1.", 0, -215, 1200, 100, 38);
+        gift.rules = MenuKit.Paragraph(body, "TextRules", DailyGiftPopUp.RulesText, 0, -215, 1200, 100, 38);
         var sixthButton = MenuKit.Button(sixth, "ButtonSixthDay", ui.ButtonOrange, -555, -340, 460, 140, "THANKS, CHEF!");
-        sixthButton.Bind(manager, "PlayButtonSound").Bind(rewards, "TakeSixthReward").Bind(rewards, "HideAfterSixtDay");
+        sixthButton.Bind(manager, "PlayButtonSound").Bind(rewards, "TakeSixthReward").Bind(gift, "Close");
         sixthButton.Owner.SetActive(false);
 
         holder.SetActive(false);
-    }
-
-    // The gift is in the wallet from the tap on; the main menu behind the calendar shows it at
-    // once, or it would read the old amount until the next menu start.
-    private static void ShowWalletOnMainMenu(MenuManager manager)
-    {
-        if (manager.Owner.Find(HomeCoinsPath)?.GetComponent<Label>() is { } label)
-        {
-            label.Text = State.GlobalVariables.coins.ToString(CultureInfo.InvariantCulture);
-        }
     }
 
     private static SceneObject DayCell(SceneObject days, int day, float x, bool big)

@@ -26,10 +26,14 @@ internal static class LevelChooserBuilder
     private const int Rows = 12;
     private const float ColumnStep = 300f;
     private const float ButtonSize = 200f;
+    private const float PageDotStep = 62f;
 
     // The y of the first row inside "Content", chosen so that at y = −1745 that row is 150 units
     // below the top of the view.
     private const float FirstRowY = (ViewHeight / 2f) - 150f - MenuManager.LevelListTop;
+
+    // A locked level's number: the tile's own grey, a little darker, so it reads but stays quiet.
+    private static readonly Engine.Color LockedNumber = new(0.36f, 0.36f, 0.38f, 0.9f);
 
     public static SceneObject Build(SceneObject menus, MenuManager manager)
     {
@@ -45,7 +49,8 @@ internal static class LevelChooserBuilder
             .Bind(manager, "ChangePopUpType", 6);
         MenuKit.StarHolder(header, "StarsHolder", "TextStarsCurrentLevelChooser", -600, 0);
         MenuKit.CoinHolder(header, "CoinHolderlHolder", "CoinlLevelsChooserText", 720, 0);
-        MenuKit.Title(content, "LevelChooseText", "WORLD 1", 0, MenuKit.HeaderY + 4, 700, 100, 66);
+        MenuKit.Title(content, "LevelChooseText", "WORLD 1", 0, MenuKit.HeaderY + 22, 700, 80, 58);
+        MenuKit.Title(content, "TextWorldName", "MEADOW DINER", 0, MenuKit.HeaderY - 38, 600, 44, 32);
 
         BuildList(content, manager);
         return menu;
@@ -71,12 +76,35 @@ internal static class LevelChooserBuilder
             BuildLevelButton(levels, i, manager);
         }
 
-        MenuKit.RoundButton(parent, "ButtonScrollUp", ui.IconArrowLeft, 860, 110, 120, Key.Up)
+        MenuKit.RoundButton(parent, "ButtonScrollUp", ui.IconArrowLeft, 860, 190, 120, Key.Up)
             .Bind(scroll, "ScrollBy", -MenuManager.LevelRowStep)
             .Owner.Require("Icon").Transform.Rotation = -90;
-        MenuKit.RoundButton(parent, "ButtonScrollDown", ui.IconArrowLeft, 860, -210, 120, Key.Down)
+        MenuKit.RoundButton(parent, "ButtonScrollDown", ui.IconArrowLeft, 860, -290, 120, Key.Down)
             .Bind(scroll, "ScrollBy", MenuManager.LevelRowStep)
             .Owner.Require("Icon").Transform.Rotation = 90;
+        BuildPageDots(parent, scroll, manager);
+    }
+
+    // One dot a page of three rows between the arrows; the page shown is the big bright one, and a
+    // click on a dot scrolls to its page.
+    private static void BuildPageDots(SceneObject parent, ScrollView scroll, MenuManager manager)
+    {
+        var ui = MenuKit.Ui;
+        var holder = UiFactory.Rect(parent, "PagesHolder", 860, -50, 90, LevelPages.Count * PageDotStep);
+        var pages = holder.AddComponent<LevelPages>();
+        pages.scroll = scroll;
+        pages.dots = new Image[LevelPages.Count];
+        for (var k = 0; k < LevelPages.Count; k++)
+        {
+            var y = ((LevelPages.Count - 1) / 2f - k) * PageDotStep;
+            var dot = MenuKit.BareButton(holder, "Page" + (k + 1).ToString(CultureInfo.InvariantCulture), 0, y, 90, PageDotStep);
+            dot.Bind(manager, "PlayButtonSound").Bind(pages, "ShowPage", k);
+            var picture = UiFactory.Picture(dot.Owner, "Dot", ui.IconStar, 0, 0, 46, 46);
+            picture.BlocksClicks = false;
+            pages.dots[k] = picture;
+        }
+        var label = UiFactory.Text(holder, "TextPage", "1 / 4", 0, -(LevelPages.Count * PageDotStep / 2f) - 10, 120, 40, 30);
+        pages.pageLabel = label;
     }
 
     // Child 0 the face, child 1 what an open level shows over it ("Unlocked": the sparkle, the
@@ -95,7 +123,8 @@ internal static class LevelChooserBuilder
         var face = unlocked.AddComponent<Animator>();
         face.AddState(LevelChooserClips.Rest());
         face.AddState(LevelChooserClips.LevelSelectSparkleIdle());
-        var sparkle = UiFactory.Picture(unlocked, "Sparkle", ui.LevelSparkle, 0, 14, 250, 250, new Engine.Color(1, 1, 1, 0.8f));
+        // The sparkle twinkles at the tile's corner, clear of the number.
+        var sparkle = UiFactory.Picture(unlocked, "Sparkle", ui.LevelSparkle, 74, 78, 120, 120, new Engine.Color(1, 1, 1, 0.9f));
         sparkle.BlocksClicks = false;
         sparkle.Owner.SetActive(false);
         UiFactory.Text(unlocked, "Text", level.ToString(CultureInfo.InvariantCulture), 0, 22, 160, 104, 80);
@@ -113,6 +142,8 @@ internal static class LevelChooserBuilder
 
         var locked = UiFactory.Stretch(b.Owner, "Locked");
         UiFactory.AddPicture(locked, ui.LevelButtonLocked);
+        UiFactory.Text(locked, "Text", level.ToString(CultureInfo.InvariantCulture), 0, 22, 160, 104, 80, LockedNumber, outline: false);
+        UiFactory.Picture(locked, "Padlock", ui.IconLock, 0, -40, 104, 104).BlocksClicks = false;
         locked.SetActive(false);
     }
 }

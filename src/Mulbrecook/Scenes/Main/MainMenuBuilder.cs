@@ -77,7 +77,10 @@ internal static class MainMenuBuilder
     private static Engine.Ui.Button RoundWithCaption(SceneObject parent, string name, Engine.Art.Sprite icon, float x, string caption)
     {
         var b = MenuKit.RoundButton(parent, name, icon, x, 20, 160);
-        UiFactory.Text(b.Owner, "Caption", caption, 0, -110, 240, 52, 36);
+        // The captions stand over the checkered counter edge: each sits on a dark plate to be read.
+        var plate = UiFactory.Picture(b.Owner, "CaptionPlate", MenuKit.Ui.SliderTrack, 0, -110, 250, 58);
+        plate.BlocksClicks = false;
+        UiFactory.Text(b.Owner, "Caption", caption, 0, -108, 230, 50, 34);
         return b;
     }
 

@@ -110,7 +110,9 @@ internal static class MenuKit
     public static Image Backdrop(SceneObject parent, Sprite sprite)
     {
         var o = UiFactory.Stretch(parent, "Background");
-        return UiFactory.AddPicture(o, sprite);
+        var image = UiFactory.AddPicture(o, sprite);
+        image.ExtendsToWindow = true;
+        return image;
     }
 
     /// <summary>A close control at the top right of a pop-up's body.</summary>
@@ -126,6 +128,23 @@ internal static class MenuKit
     /// <summary>A standard pop-up whose opening is the standard one.</summary>
     public static SceneObject PopUp(SceneObject parent, string name, string title, float w, float h) =>
         UiFactory.PopUp(parent, name, title, w, h);
+
+    /// <summary>
+    /// "Notice": a plate with one line of text near the bottom of the screen, over every menu and
+    /// pop-up, hidden until a <see cref="Notice"/> shows it; it lets clicks through.
+    /// </summary>
+    public static Notice Notice(SceneObject canvas)
+    {
+        var o = UiFactory.Rect(canvas, "Notice", 0, -215, 1240, 104);
+        var notice = o.AddComponent<Notice>();
+        notice.group = o.AddComponent<CanvasGroup>();
+        UiFactory.AddPicture(o, Ui.SliderTrack, new Color(1f, 1f, 1f, 0.94f), blocksClicks: false);
+        var label = UiFactory.Text(o, "TextNotice", string.Empty, 0, 2, 1160, 80, 40);
+        label.ShrinkToFit = true;
+        notice.label = label;
+        o.SetActive(false);
+        return notice;
+    }
 
     /// <summary>A dull tint for pictures that wait to be highlighted.</summary>
     public static readonly Color Dull = new(0.62f, 0.58f, 0.55f, 1f);

@@ -9,14 +9,19 @@ namespace Mulbrecook.Scenes.Main;
 /// <summary>
 /// "Canvas/PopUps/PopUpSettings": the music and sound toggles (their off marks "MusicOnOff" and
 /// "SoundOnOff" hidden while on), a volume slider for each (saved as "MusicVolume" and
-/// "EffectsVolume"), and a close control.
+/// "EffectsVolume"), and a close control. The main menu and the level's pause build the same
+/// pop-up; each says which back-key state its close control returns to.
 /// </summary>
 internal static class SettingsPopUpBuilder
 {
     private const float Width = 1200f;
     private const float Height = 880f;
 
-    public static SceneObject Build(SceneObject popUps, MenuManager manager)
+    /// <summary>The back-key state of the settings opened over a level's pause.</summary>
+    public const int OverPauseState = 11;
+
+    /// <summary>Builds the pop-up under <paramref name="popUps"/>; its close control sets <paramref name="closedState"/>.</summary>
+    public static SceneObject Build(SceneObject popUps, MenuManager manager, int closedState = 1)
     {
         var ui = MenuKit.Ui;
         var popUp = MenuKit.PopUp(popUps, "PopUpSettings", "SETTINGS", Width, Height);
@@ -25,7 +30,7 @@ internal static class SettingsPopUpBuilder
         var content = MenuKit.Content(popUp);
         MenuKit.CloseButton(body, Width, Height)
             .Clicky(manager, "ClosePopUpMenu", popUp)
-            .Bind(manager, "ChangePopUpType", 1);
+            .Bind(manager, "ChangePopUpType", closedState);
 
         Toggle(content, "ButtonMusic", "MusicOnOff", ui.IconMusic, -200, "MUSIC").Bind(settings, "MusicOnOff");
         Toggle(content, "ButtonSound", "SoundOnOff", ui.IconSound, 200, "SOUND").Bind(manager, "PlayButtonSound").Bind(settings, "SoundOnOff");

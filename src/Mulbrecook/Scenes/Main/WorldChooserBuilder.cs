@@ -77,12 +77,12 @@ internal static class WorldChooserBuilder
             carousel.AddState(clip);
         }
         // Built showing world 1: World1 in front, World2 at the right, World3 at the left.
-        BuildCard(worlds, 1, 0, 1f, 1f, null);
-        BuildCard(worlds, 2, WorldCarouselClips.SideX, WorldCarouselClips.SideScale, WorldCarouselClips.SideAlpha, "150 stars open it");
-        BuildCard(worlds, 3, -WorldCarouselClips.SideX, WorldCarouselClips.SideScale, WorldCarouselClips.SideAlpha, "310 stars open it");
+        BuildCard(worlds, 1, 0, 1f, 1f);
+        BuildCard(worlds, 2, WorldCarouselClips.SideX, WorldCarouselClips.SideScale, WorldCarouselClips.SideAlpha);
+        BuildCard(worlds, 3, -WorldCarouselClips.SideX, WorldCarouselClips.SideScale, WorldCarouselClips.SideAlpha);
     }
 
-    private static void BuildCard(SceneObject worlds, int world, float x, float scale, float alpha, string? lockText)
+    private static void BuildCard(SceneObject worlds, int world, float x, float scale, float alpha)
     {
         var ui = MenuKit.Ui;
         var sprite = world switch { 1 => ui.WorldCard1, 2 => ui.WorldCard2, _ => ui.WorldCard3 };
@@ -101,13 +101,19 @@ internal static class WorldChooserBuilder
         var number = UiFactory.Rect(stars, "NumberHolder", 18, 2, 170, 64);
         UiFactory.AddText(UiFactory.Stretch(number, "TextStarsCurrent"), "0", 44);
 
-        if (lockText != null)
+        var needed = MenuManager.StarsToOpenWorld(world);
+        if (needed > 0)
         {
             var cover = UiFactory.Stretch(card, "Locked");
             UiFactory.AddPicture(cover, ui.WorldLockCover);
             cover.AddComponent<Animator>().AddState(WorldChooserClips.LockedWorldClick());
-            UiFactory.Picture(cover, "Padlock", ui.IconLock, 0, 40, 170, 170).BlocksClicks = false;
-            UiFactory.Text(cover, "TextNeeded", lockText.ToUpperInvariant(), 0, -110, 400, 60, 38);
+            UiFactory.Picture(cover, "Padlock", ui.IconLock, -100, 40, 170, 170).BlocksClicks = false;
+            // The stars that open the kitchen sit beside the padlock on a plate of their own.
+            var plate = UiFactory.Rect(cover, "NeededHolder", 105, 40, 190, 150);
+            UiFactory.AddPicture(plate, ui.PanelInner, blocksClicks: false);
+            UiFactory.Picture(plate, "Star", ui.IconStar, 0, 34, 64, 64).BlocksClicks = false;
+            UiFactory.Text(plate, "TextNeeded", needed.ToString(System.Globalization.CultureInfo.InvariantCulture), 0, -22, 170, 56, 50, UiFactory.TextDark, outline: false);
+            UiFactory.Text(plate, "TextStars", "STARS", 0, -58, 170, 30, 26, UiFactory.TextDark, outline: false);
         }
     }
 
