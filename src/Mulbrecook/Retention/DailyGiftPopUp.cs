@@ -104,7 +104,13 @@ public sealed class DailyGiftPopUp : Behaviour
 
     private void Collect()
     {
-        rewards!.Collect();
+        var paidBefore = rewards!.rewardCompleted;
+        rewards.Collect();
+        // The coins ring when this very press pays: not for the sixth day, which pays nothing.
+        if (!paidBefore && rewards.rewardCompleted && DailyRewards.LevelReward <= 5)
+        {
+            MenuManager.OnCanvas()?.PlayCoinsSound();
+        }
         if (buttonCaption != null)
         {
             buttonCaption.Text = "CLOSE";
