@@ -124,7 +124,7 @@ internal static class LevelChooserBuilder
         face.AddState(LevelChooserClips.Rest());
         face.AddState(LevelChooserClips.LevelSelectSparkleIdle());
         // The sparkle twinkles at the tile's corner, clear of the number.
-        var sparkle = UiFactory.Picture(unlocked, "Sparkle", ui.LevelSparkle, 74, 78, 120, 120, new Engine.Color(1, 1, 1, 0.9f));
+        var sparkle = UiFactory.Picture(unlocked, "Sparkle", ui.LevelSparkle, 86, 86, 104, 104, new Engine.Color(1, 1, 1, 0.9f));
         sparkle.BlocksClicks = false;
         sparkle.Owner.SetActive(false);
         UiFactory.Text(unlocked, "Text", level.ToString(CultureInfo.InvariantCulture), 0, 22, 160, 104, 80);

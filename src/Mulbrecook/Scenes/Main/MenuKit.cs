@@ -70,7 +70,8 @@ internal static class MenuKit
     public static SceneObject Header(SceneObject parent)
     {
         var header = UiFactory.Rect(parent, "HeaderHolder", 0, HeaderY, 1920, HeaderHeight);
-        UiFactory.AddPicture(header, Ui.HeaderBar);
+        // The bar runs on to the window's edges like the backdrop under it; what is on it does not.
+        UiFactory.AddPicture(header, Ui.HeaderBar).ExtendsToWindow = true;
         return header;
     }
 
