@@ -72,6 +72,8 @@ internal sealed class AdvertOverlay : Behaviour, IAdvertScreen
         var backdrop = UiFactory.AddPicture(o, null, new Color(0.03f, 0.02f, 0.05f, 0.9f));
         backdrop.SortingLayerName = Sorting;
         backdrop.SortingOrder = SortingOrderOnTop;
+        // It darkens the side bars too, or the game would show bright beside the advert.
+        backdrop.ExtendsToWindow = true;
         var overlay = o.AddComponent<AdvertOverlay>();
 
         var frame = UiFactory.Picture(o, "Frame", ui.AdvertFrame, 0, 0, 1560, 880).Owner;

@@ -130,8 +130,7 @@ public partial class ChooserTests
 
         Assert.Equal("LockedWorldClick", cover.RequireComponent<Animator>().CurrentState);
         Assert.True(refusal.IsPlaying);
-        Assert.True(h.IsLive("Canvas/Notice"));
-        Assert.Equal(notice, h.Text("Notice/TextNotice"));
+        Assert.Equal(notice, h.Notice);
         Assert.Equal(before, Snapshot(h));
         Assert.False(h.IsLive("Canvas/Menus/LevelChooserMenu"));
         Assert.False(h.IsLive("Canvas/PopUps/LoadingMenu"));
@@ -141,7 +140,7 @@ public partial class ChooserTests
 
         // The notice goes by itself and the back key still means the world chooser.
         h.Run(3.5f);
-        Assert.False(h.IsLive("Canvas/Notice"));
+        Assert.Null(h.Notice);
         h.Back();
         h.Run(1.6f);
         Assert.False(h.IsLive("Canvas/Menus/WorldChooserMenu"));

@@ -25,11 +25,7 @@ public class LinkNoticeTests
 
         Assert.Equal([GameLinks.MoreGames], links.Opened);
         Assert.StartsWith("https://", GameLinks.MoreGames, StringComparison.Ordinal);
-        Assert.Equal(!opens, h.IsLive("Canvas/Notice"));
-        if (!opens)
-        {
-            Assert.Equal(MenuManager.LinkFailedNotice, h.Text("Notice/TextNotice"));
-        }
+        Assert.Equal(opens ? null : MenuManager.LinkFailedNotice, h.Notice);
         // The notice changes nothing: the pop-up stays and the back key still closes it.
         Assert.True(h.IsLive("Canvas/" + popUp));
         Assert.Equal(state, MenuManager.popupType);
@@ -38,7 +34,7 @@ public class LinkNoticeTests
         Assert.False(h.IsLive("Canvas/" + popUp));
         Assert.Equal(1, MenuManager.popupType);
         h.Run(2.5f);
-        Assert.False(h.IsLive("Canvas/Notice"));
+        Assert.Null(h.Notice);
     }
 
     [Fact]

@@ -104,6 +104,9 @@ internal sealed class MenuHarness : IDisposable
     /// <summary>A player's click at the centre of the object below "Canvas" (whatever lies on top there takes it).</summary>
     public void Click(string pathBelowCanvas) => PlayerClicks.On(Headless, Below(pathBelowCanvas));
 
+    /// <summary>What the notice over the menus says while it is up; null when none is.</summary>
+    public string? Notice => IsLive("Canvas/Notice") ? Text("Notice/TextNotice") : null;
+
     public IReadOnlyList<string> Errors => Host.Log.Lines.Where(l => l.StartsWith("ERROR", StringComparison.Ordinal)).ToList();
 
     public void Dispose()

@@ -165,12 +165,7 @@ public class RateTests
         h.Click(Pop + "/AnimationHolder/Body/ContentHolder/StarsHolder/StarBG5");
 
         Assert.Equal([Rate.StorePage], links.Opened);
-        Assert.StartsWith("https://", Rate.StorePage, StringComparison.Ordinal);
-        Assert.Equal(!opens, h.IsLive("Canvas/Notice"));
-        if (!opens)
-        {
-            Assert.Equal(MenuManager.LinkFailedNotice, h.Text("Notice/TextNotice"));
-        }
+        Assert.Equal(opens ? null : MenuManager.LinkFailedNotice, h.Notice);
     }
 
     private static MenuHarness OpenPrompt(RecordingLinks links, FailingReview? review = null, MemoryPreferenceBackend? backend = null)

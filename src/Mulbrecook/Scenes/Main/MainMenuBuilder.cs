@@ -78,9 +78,9 @@ internal static class MainMenuBuilder
     {
         var b = MenuKit.RoundButton(parent, name, icon, x, 20, 160);
         // The captions stand over the checkered counter edge: each sits on a dark plate to be read.
-        var plate = UiFactory.Picture(b.Owner, "CaptionPlate", MenuKit.Ui.SliderTrack, 0, -110, 250, 58);
+        var plate = UiFactory.Picture(b.Owner, "CaptionPlate", MenuKit.Ui.SliderTrack, 0, -110, 228, 58);
         plate.BlocksClicks = false;
-        UiFactory.Text(b.Owner, "Caption", caption, 0, -108, 230, 50, 34);
+        UiFactory.Text(b.Owner, "Caption", caption, 0, -108, 210, 50, 34);
         return b;
     }
 
