@@ -76,6 +76,47 @@ public sealed class AnimatorTests
         Assert.True(rig.Animator.IsFinished);
     }
 
+    // The panel slides 100 units over the state's second; steps of 0.375 s cross the events at 0.25 s
+    // and 0.9 s. Every event sees the pose of its step's end, whether the state loops or not (the
+    // looping state's third step wraps to 0.125 s before the event at 0.9 s fires).
+    [Theory]
+    [InlineData(false, new[] { 37.5f, 100f })]
+    [InlineData(true, new[] { 37.5f, 12.5f, 50f })]
+    public void Events_fire_after_the_pose_of_their_step_is_set_in_looping_and_one_shot_states(bool loop, float[] seen)
+    {
+        var offsets = new List<float>();
+        using var rig = new Rig(a =>
+        {
+            a.Speed = 6;
+            a.AddState(new AnimationClip("Slide", 1f, loop)
+                .Curve(string.Empty, TrackProperty.OffsetX, Ease.Linear, (0, 0), (1, 100))
+                .Event(0.25f, nameof(Probe.Ping))
+                .Event(0.9f, nameof(Probe.Ping)));
+        });
+        rig.Panel.GetComponent<Probe>()!.WhenPinged = p => offsets.Add(p.Owner.Transform.AnchoredPosition.X - 100);
+        rig.Animator.Play("Slide");
+        rig.Frames(4);
+        Assert.Equal(seen, offsets);
+    }
+
+    [Fact]
+    public void A_clip_added_to_an_animator_is_built_and_cannot_change_nor_can_the_keys_it_was_given()
+    {
+        var keys = new[] { new Keyframe(0, 0, Ease.Linear), new Keyframe(1, 10, Ease.Linear) };
+        var clip = new AnimationClip("Grow", 1f).Track(string.Empty, TrackProperty.ScaleX, keys);
+        Assert.False(clip.IsBuilt);
+        using var rig = new Rig(a => a.AddState(clip));
+        keys[1] = new Keyframe(1, 99, Ease.Linear);
+
+        Assert.True(clip.IsBuilt);
+        Assert.Equal(10, clip.Tracks[0].EvaluateFloat(1));
+        Assert.Throws<InvalidOperationException>(() => clip.Event(0.5f, nameof(Probe.Ping)));
+        Assert.Throws<InvalidOperationException>(() => clip.Curve("Icon", TrackProperty.Alpha, Ease.Linear, (0, 1)));
+        Assert.Throws<InvalidOperationException>(() => clip.Next = "Shrink");
+        Assert.Empty(clip.Events);
+        Assert.Single(clip.Tracks);
+    }
+
     [Theory]
     [InlineData(1f)]
     [InlineData(4f)]

@@ -4,12 +4,15 @@ namespace Mulbrecook.Engine.Animation;
 
 /// <summary>
 /// An animation state's data: a duration, a loop flag, tracks over the object and its descendants,
-/// and events. Evaluated purely from time; events fire for every frame crossed.
+/// and events. Evaluated purely from time; events fire for every frame crossed. A clip is put
+/// together with its fluent methods and is built, immutable from then on, once it is added to an
+/// animator: every copy of that animator shares it, so none can change another's.
 /// </summary>
 public sealed class AnimationClip
 {
     private readonly List<AnimationTrack> _tracks = [];
     private readonly List<AnimationEventKey> _events = [];
+    private string? _next;
 
     /// <summary>Creates an empty clip.</summary>
     public AnimationClip(string name, float duration, bool loop = false)
@@ -29,7 +32,18 @@ public sealed class AnimationClip
     public bool Loop { get; }
 
     /// <summary>State that plays when this one ends (non-looping clips only); null holds the last pose.</summary>
-    public string? Next { get; set; }
+    public string? Next
+    {
+        get => _next;
+        set
+        {
+            ThrowIfBuilt();
+            _next = value;
+        }
+    }
+
+    /// <summary>True once the clip is built (added to an animator) and can no longer change.</summary>
+    public bool IsBuilt { get; private set; }
 
     /// <summary>The tracks.</summary>
     public IReadOnlyList<AnimationTrack> Tracks => _tracks;
@@ -40,6 +54,7 @@ public sealed class AnimationClip
     /// <summary>Adds a track.</summary>
     public AnimationClip Track(string path, TrackProperty property, params Keyframe[] keys)
     {
+        ThrowIfBuilt();
         _tracks.Add(new AnimationTrack(path, property, keys));
         return this;
     }
@@ -83,6 +98,7 @@ public sealed class AnimationClip
     /// <summary>Adds an event calling an operation by name.</summary>
     public AnimationClip Event(float time, string method)
     {
+        ThrowIfBuilt();
         var i = _events.Count;
         while (i > 0 && _events[i - 1].Time > time)
         {
@@ -90,5 +106,15 @@ public sealed class AnimationClip
         }
         _events.Insert(i, new AnimationEventKey(time, method));
         return this;
+    }
+
+    internal void Freeze() => IsBuilt = true;
+
+    private void ThrowIfBuilt()
+    {
+        if (IsBuilt)
+        {
+            throw new InvalidOperationException($"the clip '{Name}' is built (added to an animator) and cannot change; make a new clip instead");
+        }
     }
 }

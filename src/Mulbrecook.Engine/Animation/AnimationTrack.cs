@@ -3,7 +3,9 @@ namespace Mulbrecook.Engine.Animation;
 /// <summary>Keyframes of one property of one object, addressed by a path relative to the animator's object ("" for itself).</summary>
 public sealed class AnimationTrack
 {
-    /// <summary>Creates a track; keys must be in time order.</summary>
+    private readonly Keyframe[] _keys;
+
+    /// <summary>Creates a track from a copy of the keys, which must be in time order.</summary>
     public AnimationTrack(string path, TrackProperty property, Keyframe[] keys)
     {
         if (keys.Length == 0)
@@ -19,7 +21,7 @@ public sealed class AnimationTrack
         }
         Path = path;
         Property = property;
-        Keys = keys;
+        _keys = (Keyframe[])keys.Clone();
     }
 
     /// <summary>The target's path below the animator's object.</summary>
@@ -29,12 +31,12 @@ public sealed class AnimationTrack
     public TrackProperty Property { get; }
 
     /// <summary>The keyframes in time order.</summary>
-    public Keyframe[] Keys { get; }
+    public ReadOnlySpan<Keyframe> Keys => _keys;
 
     /// <summary>The keyframe index in force at a time and the eased progress towards the next one.</summary>
     public (int Index, float Progress) Locate(float time)
     {
-        var keys = Keys;
+        var keys = _keys;
         if (time <= keys[0].Time || keys.Length == 1)
         {
             return (0, 0f);
@@ -57,28 +59,28 @@ public sealed class AnimationTrack
     public float EvaluateFloat(float time)
     {
         var (i, p) = Locate(time);
-        if (i >= Keys.Length - 1 || p <= 0)
+        if (i >= _keys.Length - 1 || p <= 0)
         {
-            return Keys[i].Value;
+            return _keys[i].Value;
         }
-        return Keys[i].Value + ((Keys[i + 1].Value - Keys[i].Value) * p);
+        return _keys[i].Value + ((_keys[i + 1].Value - _keys[i].Value) * p);
     }
 
     /// <summary>The colour the track gives at a time.</summary>
     public Color EvaluateColor(float time)
     {
         var (i, p) = Locate(time);
-        if (i >= Keys.Length - 1 || p <= 0)
+        if (i >= _keys.Length - 1 || p <= 0)
         {
-            return Keys[i].Color;
+            return _keys[i].Color;
         }
-        return Keys[i].Color.Lerp(Keys[i + 1].Color, p);
+        return _keys[i].Color.Lerp(_keys[i + 1].Color, p);
     }
 
     /// <summary>The keyframe held at a time (sprite and shown/hidden tracks).</summary>
     public Keyframe Held(float time)
     {
-        var keys = Keys;
+        var keys = _keys;
         var held = keys[0];
         foreach (var k in keys)
         {

@@ -11,7 +11,14 @@ namespace Mulbrecook.Engine.Animation;
 /// its beginning; <see cref="Speed"/> 0 freezes it; when not <see cref="Component.Enabled"/> nothing
 /// plays. Boolean parameters drive transitions. "New State" is the empty resting state. When the
 /// object becomes live again the animator returns to its default state with its parameters cleared.
-/// Events fire during the host's animation step, for every event time crossed since the last step.
+/// <para>
+/// One order for every state, looping or not: in each animation step of the host the pose of the
+/// step's end time is set first; then the events of every time crossed since the last step fire, in
+/// time order (round by round when a looping state wrapped), so an event sees the pose of its step
+/// and what it changes stands until the next step. An event that plays another state ends the step:
+/// the old state's later events do not fire. A state's first step also fires the events at its start.
+/// </para>
+/// <para>States are clips, which become immutable once added, so copies of an animator share them.</para>
 /// </summary>
 public sealed class Animator : Component
 {
@@ -52,6 +59,7 @@ public sealed class Animator : Component
     /// <summary>Adds (or replaces) a state.</summary>
     public Animator AddState(AnimationClip clip)
     {
+        clip.Freeze();
         _states[clip.Name] = clip;
         return this;
     }
@@ -139,24 +147,26 @@ public sealed class Animator : Component
         var serial = _playSerial;
         if (clip.Loop && clip.Duration > 0)
         {
-            while (to >= clip.Duration)
+            var rounds = 0;
+            var final = to;
+            while (final >= clip.Duration)
+            {
+                final -= clip.Duration;
+                rounds++;
+            }
+            StateTime = final;
+            ApplyPose(final);
+            for (var round = 0; round < rounds; round++)
             {
                 FireEvents(clip, from, clip.Duration, inclusiveStart, serial);
                 if (serial != _playSerial)
                 {
                     return;
                 }
-                to -= clip.Duration;
                 from = 0;
                 inclusiveStart = true;
             }
-            FireEvents(clip, from, to, inclusiveStart, serial);
-            if (serial != _playSerial)
-            {
-                return;
-            }
-            StateTime = to;
-            ApplyPose(to);
+            FireEvents(clip, from, final, inclusiveStart, serial);
             return;
         }
         var end = MathF.Min(to, clip.Duration);
