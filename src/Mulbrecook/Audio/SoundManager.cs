@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Mulbrecook.Engine.Audio;
 using Mulbrecook.Engine.Hosting;
 using Mulbrecook.Engine.SceneGraph;
@@ -170,55 +171,24 @@ public sealed class SoundManager : Behaviour
     }
 
     /// <summary>Plays the buttonClick source when its switch is on.</summary>
-    public void Play_ButtonClick()
-    {
-        if (buttonClick?.Clip != null && soundOn == 1)
-        {
-            Vary(buttonClick);
-            buttonClick.Play();
-        }
-    }
+    public void Play_ButtonClick() => PlayVaried(buttonClick);
 
     /// <summary>Plays the menuMusic source when its switch is on.</summary>
-    public void Play_MenuMusic()
-    {
-        if (menuMusic?.Clip != null && musicOn == 1)
-        {
-            menuMusic.Play();
-        }
-    }
+    public void Play_MenuMusic() => Play(menuMusic, musicOn);
 
     /// <summary>Stops the menuMusic source when its switch is on.</summary>
-    public void Stop_MenuMusic()
-    {
-        if (menuMusic?.Clip != null && musicOn == 1)
-        {
-            menuMusic.Stop();
-        }
-    }
+    public void Stop_MenuMusic() => Stop(menuMusic, musicOn);
 
     /// <summary>Plays the gameplayMusic source when its switch is on.</summary>
-    public void Play_GameplayMusic()
-    {
-        if (gameplayMusic?.Clip != null && musicOn == 1)
-        {
-            gameplayMusic.Play();
-        }
-    }
+    public void Play_GameplayMusic() => Play(gameplayMusic, musicOn);
 
     /// <summary>Stops the gameplayMusic source when its switch is on.</summary>
-    public void Stop_GameplayMusic()
-    {
-        if (gameplayMusic?.Clip != null && musicOn == 1)
-        {
-            gameplayMusic.Stop();
-        }
-    }
+    public void Stop_GameplayMusic() => Stop(gameplayMusic, musicOn);
 
     /// <summary>Plays the Ingredient source when its switch is on.</summary>
     public void Play_Ingredient()
     {
-        if (Ingredient?.Clip != null && soundOn == 1)
+        if (Gated(Ingredient, soundOn))
         {
             // In tune with the stack: each layer a step up the scale, so only the take and level vary.
             Vary(Ingredient, SoundVariation.StackPitch(StackHeight()), varyPitch: false);
@@ -227,205 +197,72 @@ public sealed class SoundManager : Behaviour
     }
 
     /// <summary>Plays the WrongIngredient source when its switch is on.</summary>
-    public void Play_WrongIngredient()
-    {
-        if (WrongIngredient?.Clip != null && soundOn == 1)
-        {
-            Vary(WrongIngredient);
-            WrongIngredient.Play();
-        }
-    }
+    public void Play_WrongIngredient() => PlayVaried(WrongIngredient);
 
     /// <summary>Plays the SideFood source when its switch is on.</summary>
-    public void Play_SideFood()
-    {
-        if (SideFood?.Clip != null && soundOn == 1)
-        {
-            Vary(SideFood);
-            SideFood.Play();
-        }
-    }
+    public void Play_SideFood() => PlayVaried(SideFood);
 
     /// <summary>Plays the CustomerArrival source when its switch is on.</summary>
-    public void Play_CustomerArrival()
-    {
-        if (CustomerArrival?.Clip != null && soundOn == 1)
-        {
-            Vary(CustomerArrival);
-            CustomerArrival.Play();
-        }
-    }
+    public void Play_CustomerArrival() => PlayVaried(CustomerArrival);
 
     /// <summary>Plays the CustomerMadDeparting source when its switch is on.</summary>
-    public void Play_CustomerMadDeparting()
-    {
-        if (CustomerMadDeparting?.Clip != null && soundOn == 1)
-        {
-            Vary(CustomerMadDeparting);
-            CustomerMadDeparting.Play();
-        }
-    }
+    public void Play_CustomerMadDeparting() => PlayVaried(CustomerMadDeparting);
 
     /// <summary>Stops the CustomerMadDeparting source when its switch is on.</summary>
-    public void Stop_CustomerMadDeparting()
-    {
-        if (CustomerMadDeparting?.Clip != null && soundOn == 1)
-        {
-            CustomerMadDeparting.Stop();
-        }
-    }
+    public void Stop_CustomerMadDeparting() => Stop(CustomerMadDeparting, soundOn);
 
     /// <summary>Stops the CustomerMad source when its switch is on.</summary>
-    public void Stop_CustomerMad()
-    {
-        if (CustomerMad?.Clip != null && soundOn == 1)
-        {
-            CustomerMad.Stop();
-        }
-    }
+    public void Stop_CustomerMad() => Stop(CustomerMad, soundOn);
 
     /// <summary>Plays the CustomerHappyDeparting source when its switch is on.</summary>
-    public void Play_CustomerHappyDeparting()
-    {
-        if (CustomerHappyDeparting?.Clip != null && soundOn == 1)
-        {
-            Vary(CustomerHappyDeparting);
-            CustomerHappyDeparting.Play();
-        }
-    }
+    public void Play_CustomerHappyDeparting() => PlayVaried(CustomerHappyDeparting);
 
     /// <summary>Stops the CustomerHappyDeparting source when its switch is on.</summary>
-    public void Stop_CustomerHappyDeparting()
-    {
-        if (CustomerHappyDeparting?.Clip != null && soundOn == 1)
-        {
-            CustomerHappyDeparting.Stop();
-        }
-    }
+    public void Stop_CustomerHappyDeparting() => Stop(CustomerHappyDeparting, soundOn);
 
     /// <summary>Plays the UnlockNewItem source when its switch is on.</summary>
-    public void Play_UnlockNewItem()
-    {
-        if (UnlockNewItem?.Clip != null && soundOn == 1)
-        {
-            UnlockNewItem.Play();
-        }
-    }
+    public void Play_UnlockNewItem() => Play(UnlockNewItem, soundOn);
 
     /// <summary>Plays the Coins source when its switch is on.</summary>
-    public void Play_Coins()
-    {
-        if (Coins?.Clip != null && soundOn == 1)
-        {
-            Vary(Coins);
-            Coins.Play();
-        }
-    }
+    public void Play_Coins() => PlayVaried(Coins);
 
     /// <summary>Plays the NoMoney source when its switch is on.</summary>
-    public void Play_NoMoney()
-    {
-        if (NoMoney?.Clip != null && soundOn == 1)
-        {
-            NoMoney.Play();
-        }
-    }
+    public void Play_NoMoney() => Play(NoMoney, soundOn);
 
     /// <summary>Plays the PowerUp source when its switch is on.</summary>
-    public void Play_PowerUp()
-    {
-        if (PowerUp?.Clip != null && soundOn == 1)
-        {
-            PowerUp.Play();
-        }
-    }
+    public void Play_PowerUp() => Play(PowerUp, soundOn);
 
     /// <summary>Plays the Boost source when its switch is on.</summary>
-    public void Play_Boost()
-    {
-        if (Boost?.Clip != null && soundOn == 1)
-        {
-            Boost.Play();
-        }
-    }
+    public void Play_Boost() => Play(Boost, soundOn);
 
     /// <summary>Plays the Win source when its switch is on.</summary>
-    public void Play_Win()
-    {
-        if (Win?.Clip != null && soundOn == 1)
-        {
-            Win.Play();
-        }
-    }
+    public void Play_Win() => Play(Win, soundOn);
 
     /// <summary>Plays the Lose source when its switch is on.</summary>
-    public void Play_Lose()
-    {
-        if (Lose?.Clip != null && soundOn == 1)
-        {
-            Lose.Play();
-        }
-    }
+    public void Play_Lose() => Play(Lose, soundOn);
 
     /// <summary>Stops the TimeCountDown source when its switch is on.</summary>
-    public void Stop_TimeCountDown()
-    {
-        if (TimeCountDown?.Clip != null && soundOn == 1)
-        {
-            TimeCountDown.Stop();
-        }
-    }
+    public void Stop_TimeCountDown() => Stop(TimeCountDown, soundOn);
 
     /// <summary>Plays the TipsCollect source when its switch is on.</summary>
-    public void Play_TipsCollect()
-    {
-        if (TipsCollect?.Clip != null && soundOn == 1)
-        {
-            Vary(TipsCollect);
-            TipsCollect.Play();
-        }
-    }
+    public void Play_TipsCollect() => PlayVaried(TipsCollect);
 
     /// <summary>Plays the WorldChosse source when its switch is on.</summary>
-    public void Play_WorldChosse()
-    {
-        if (WorldChosse?.Clip != null && soundOn == 1)
-        {
-            WorldChosse.Play();
-        }
-    }
+    public void Play_WorldChosse() => Play(WorldChosse, soundOn);
 
     /// <summary>Plays the LoadingArrival source when its switch is on.</summary>
-    public void Play_LoadingArrival()
-    {
-        if (LoadingArrival?.Clip != null && soundOn == 1)
-        {
-            LoadingArrival.Play();
-        }
-    }
+    public void Play_LoadingArrival() => Play(LoadingArrival, soundOn);
 
     /// <summary>Plays the LoadingDeparting source when its switch is on.</summary>
-    public void Play_LoadingDeparting()
-    {
-        if (LoadingDeparting?.Clip != null && soundOn == 1)
-        {
-            LoadingDeparting.Play();
-        }
-    }
+    public void Play_LoadingDeparting() => Play(LoadingDeparting, soundOn);
 
     /// <summary>Plays the LockedItem source when its switch is on.</summary>
-    public void Play_LockedItem()
-    {
-        if (LockedItem?.Clip != null && soundOn == 1)
-        {
-            LockedItem.Play();
-        }
-    }
+    public void Play_LockedItem() => Play(LockedItem, soundOn);
 
     /// <summary>Plays the angry-customer sound unless it is already playing (it never restarts itself).</summary>
     public void Play_CustomerMad()
     {
-        if (CustomerMad?.Clip != null && soundOn == 1 && !CustomerMad.IsPlaying)
+        if (Gated(CustomerMad, soundOn) && !CustomerMad.IsPlaying)
         {
             Vary(CustomerMad);
             CustomerMad.Play();
@@ -435,7 +272,7 @@ public sealed class SoundManager : Behaviour
     /// <summary>Starts the countdown from its beginning.</summary>
     public void Play_TimeCountDown()
     {
-        if (TimeCountDown?.Clip != null && soundOn == 1)
+        if (Gated(TimeCountDown, soundOn))
         {
             TimeCountDown.Stop();
             TimeCountDown.Time = 0;
@@ -461,6 +298,35 @@ public sealed class SoundManager : Behaviour
             TimeCountDown.Time = resumeCountdownTime;
             TimeCountDown.PlayFromPosition();
             resumeCountdownTime = 0;
+        }
+    }
+
+    // The one gate of every play and stop: a source with a clip, and its switch on.
+    private static bool Gated([NotNullWhen(true)] AudioSource? source, int switchValue) => source?.Clip != null && switchValue == 1;
+
+    private static void Play(AudioSource? source, int switchValue)
+    {
+        if (Gated(source, switchValue))
+        {
+            source.Play();
+        }
+    }
+
+    // An effect that sounds a little different each time (take, level and pitch).
+    private void PlayVaried(AudioSource? source)
+    {
+        if (Gated(source, soundOn))
+        {
+            Vary(source);
+            source.Play();
+        }
+    }
+
+    private static void Stop(AudioSource? source, int switchValue)
+    {
+        if (Gated(source, switchValue))
+        {
+            source.Stop();
         }
     }
 

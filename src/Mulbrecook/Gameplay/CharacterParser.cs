@@ -22,23 +22,7 @@ public sealed class CharacterParser : Behaviour
     public void ParseXML()
     {
         var host = Host ?? ClassWideHost.Host ?? throw new InvalidOperationException("the customer catalog needs a running host");
-        var doc = CatalogXml.Load(host, ResourcePath);
-        if (doc == null)
-        {
-            return;
-        }
-        var position = 0;
-        foreach (XmlElement element in doc.SelectNodes("/xml/character")!)
-        {
-            position++;
-            var problem = TryRead(element, out var character);
-            if (problem != null)
-            {
-                host.Log.Error($"ParseXML: {ResourcePath}, <character> element {position} (name=\"{element.GetAttribute("name")}\"): {problem}; reading stopped, {ListOfCharacters.Count} customer types in the catalog");
-                return;
-            }
-            ListOfCharacters.Add(character);
-        }
+        CatalogXml.ReadInto(host, ResourcePath, "character", "name", "customer types", ListOfCharacters, TryRead);
     }
 
     /// <inheritdoc/>
@@ -53,18 +37,7 @@ public sealed class CharacterParser : Behaviour
             return "the attribute 'name' is missing";
         }
         character.characterName = name.Value;
-        return ReadInt(element, "maxtip", out character.maxTip) ?? ReadInt(element, "patience", out character.patience);
-    }
-
-    private static string? ReadInt(XmlElement element, string child, out int value)
-    {
-        value = 0;
-        var text = CatalogXml.ChildText(element, child);
-        if (text == null)
-        {
-            return $"the child <{child}> is missing";
-        }
-        return CatalogXml.TryReadInt(text, out value) ? null : $"<{child}> reads '{text}', not an integer";
+        return CatalogXml.ReadChildInt(element, "maxtip", out character.maxTip) ?? CatalogXml.ReadChildInt(element, "patience", out character.patience);
     }
 
     /// <summary>One customer type.</summary>

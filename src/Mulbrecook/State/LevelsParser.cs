@@ -28,23 +28,9 @@ public sealed class LevelsParser : Behaviour
     {
         var host = Host ?? ClassWideHost.Host ?? throw new InvalidOperationException("the level catalog needs a running host");
         host.Log.Write("ParseXML -> levels START");
-        var doc = CatalogXml.Load(host, ResourcePath);
-        if (doc == null)
+        if (!CatalogXml.ReadInto(host, ResourcePath, "level", "number", "levels", ListOfLevels, TryRead))
         {
             return;
-        }
-        var position = 0;
-        foreach (XmlElement element in doc.SelectNodes("/xml/level")!)
-        {
-            position++;
-            var problem = TryRead(element, out var level);
-            if (problem != null)
-            {
-                var number = element.GetAttribute("number");
-                host.Log.Error($"ParseXML: {ResourcePath}, <level> element {position} (number=\"{number}\"): {problem}; reading stopped, {ListOfLevels.Count} levels in the catalog");
-                return;
-            }
-            ListOfLevels.Add(level);
         }
         host.Log.Write("ParseXML -> levels END");
     }
@@ -64,7 +50,7 @@ public sealed class LevelsParser : Behaviour
         {
             return $"the attribute 'number' reads '{number.Value}', not an integer";
         }
-        var problem = ReadInt(element, "goal", out level.levelGoal) ?? ReadInt(element, "unlockedItem", out level.levelUnlockedItem);
+        var problem = CatalogXml.ReadChildInt(element, "goal", out level.levelGoal) ?? CatalogXml.ReadChildInt(element, "unlockedItem", out level.levelUnlockedItem);
         if (problem != null)
         {
             return problem;
@@ -86,16 +72,5 @@ public sealed class LevelsParser : Behaviour
         level.levelUnlockedTitleWorld3 = texts[4];
         level.levelUnlockedMessageWorld3 = texts[5];
         return null;
-    }
-
-    private static string? ReadInt(XmlElement element, string child, out int value)
-    {
-        value = 0;
-        var text = CatalogXml.ChildText(element, child);
-        if (text == null)
-        {
-            return $"the child <{child}> is missing";
-        }
-        return CatalogXml.TryReadInt(text, out value) ? null : $"<{child}> reads '{text}', not an integer";
     }
 }
