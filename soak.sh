@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # The long robustness run: builds the game, runs the robustness tests (a saving process killed
-# hundreds of times, the game started over hundreds of spoilt save files), then soaks every mode
+# hundreds of times, thousands of spoilt save files read and the game started over dozens), then soaks every mode
 # with seeded wild play for an hour of game time each (the modes run side by side), and prints the
 # figures. Exit 0 when nothing was lost or broken.
 #

@@ -385,6 +385,7 @@ public sealed class SceneTreeTests
 
         doomed.Destroy();
         Assert.Same(doomed, h.Host.Find("Canvas/Doomed"));
+        Assert.False(doomed.Destroyed);
         h.Step();
 
         Assert.Equal([true], seenDuringFrame);

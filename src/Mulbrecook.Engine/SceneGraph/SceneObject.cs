@@ -56,7 +56,10 @@ public sealed class SceneObject
         }
     }
 
-    /// <summary>True once destroyed (or queued for destruction).</summary>
+    /// <summary>
+    /// True once destroyed: at the end of the frame in which <see cref="Destroy"/> was called (at once
+    /// for an object outside any scene). Until then the object is still live and still found.
+    /// </summary>
     public bool Destroyed { get; internal set; }
 
     /// <summary>Children in order.</summary>

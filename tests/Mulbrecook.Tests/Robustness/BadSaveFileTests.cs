@@ -18,23 +18,31 @@ public sealed class BadSaveFileTests(ITestOutputHelper output)
 {
     private static int _tried;
     private static int _started;
+    private static int _triedInStore;
 
     private static SavedGame Save => SavedGame.Instance;
 
-    [Fact]
-    public void A_save_cut_short_at_any_length_is_set_aside_and_the_backup_keeps_all_progress()
+    // Every length is tried against the save store itself, which is what reads the file; the game is
+    // started over a few of them below.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_save_cut_short_at_any_length_is_set_aside_and_the_store_holds_the_backup_or_starts_empty(bool withBackup)
     {
+        var backup = withBackup ? FilePreferenceBackend.Deserialize(Save.Backup, out _)! : [];
+        var says = withBackup ? "restored from backup" : "starting with empty preferences";
         var failures = new List<string>();
         for (var length = 0; length < Save.Main.Length; length++)
         {
             using var folder = new TempDataFolder();
-            Save.Into(folder, Save.Main[..length]);
-            using var boot = Tally(new GameBoot(folder.Path));
+            Save.Into(folder, Save.Main[..length], withBackup);
+            var lines = new List<string>();
+            var store = new PreferenceStore(new FilePreferenceBackend(folder.Path), lines.Add);
+            Interlocked.Increment(ref _triedInStore);
 
-            var problem = StartProblem(boot)
-                ?? SavedGame.ProgressProblem(GlobalVariables.Instance)
+            var problem = SameValuesProblem(store.Values, backup)
                 ?? SetAsideProblem(folder, Save.Main[..length])
-                ?? OneLineProblem(boot.PreferenceLines, "restored from backup");
+                ?? OneLineProblem([.. lines.Where(l => l.Contains("preferences", StringComparison.Ordinal))], says);
             if (problem != null)
             {
                 failures.Add($"cut at {length} of {Save.Main.Length} bytes: {problem}");
@@ -44,27 +52,41 @@ public sealed class BadSaveFileTests(ITestOutputHelper output)
         Assert.True(failures.Count == 0, string.Join(Environment.NewLine, failures.Take(10)));
     }
 
-    [Fact]
-    public void A_save_cut_short_at_any_length_without_a_backup_is_set_aside_and_the_game_starts_afresh()
+    public static TheoryData<string, bool> Cuts()
     {
-        var failures = new List<string>();
-        for (var length = 0; length < Save.Main.Length; length++)
+        var data = new TheoryData<string, bool>();
+        foreach (var cut in new[] { "nothing left", "one byte", "inside the stars record", "half", "all but the last byte" })
         {
-            using var folder = new TempDataFolder();
-            Save.Into(folder, Save.Main[..length], withBackup: false);
-            using var boot = Tally(new GameBoot(folder.Path));
-
-            var problem = StartProblem(boot)
-                ?? (GlobalVariables.coins == 0 && GlobalVariables.Instance?.world1Stars[0] == "0" ? null : "the game did not start afresh")
-                ?? SetAsideProblem(folder, Save.Main[..length])
-                ?? OneLineProblem(boot.PreferenceLines, "starting with empty preferences");
-            if (problem != null)
-            {
-                failures.Add($"cut at {length} of {Save.Main.Length} bytes: {problem}");
-            }
+            data.Add(cut, true);
+            data.Add(cut, false);
         }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Cuts))]
+    public void The_game_starts_over_a_save_cut_short_with_the_backup_s_progress_or_afresh(string cut, bool withBackup)
+    {
+        var length = cut switch
+        {
+            "nothing left" => 0,
+            "one byte" => 1,
+            "inside the stars record" => Save.Main.AsSpan().IndexOf("AllLevels"u8) + 20,
+            "half" => Save.Main.Length / 2,
+            _ => Save.Main.Length - 1,
+        };
+        using var folder = new TempDataFolder();
+        Save.Into(folder, Save.Main[..length], withBackup);
+        using var boot = Tally(new GameBoot(folder.Path));
+
+        var problem = StartProblem(boot)
+            ?? (withBackup
+                ? SavedGame.ProgressProblem(GlobalVariables.Instance)
+                : GlobalVariables.coins == 0 && GlobalVariables.Instance?.world1Stars[0] == "0" ? null : "the game did not start afresh")
+            ?? SetAsideProblem(folder, Save.Main[..length])
+            ?? OneLineProblem(boot.PreferenceLines, withBackup ? "restored from backup" : "starting with empty preferences");
         Report();
-        Assert.True(failures.Count == 0, string.Join(Environment.NewLine, failures.Take(10)));
+        Assert.True(problem == null, $"cut at {length} of {Save.Main.Length} bytes: {problem}");
     }
 
     public static TheoryData<string, int> Noise() => new()
@@ -323,6 +345,22 @@ public sealed class BadSaveFileTests(ITestOutputHelper output)
         return errors.Count > allowedErrors ? $"{errors.Count} error lines: {string.Join(" | ", errors)}" : null;
     }
 
+    private static string? SameValuesProblem(IReadOnlyDictionary<string, PreferenceValue> values, Dictionary<string, PreferenceValue> expected)
+    {
+        if (values.Count != expected.Count)
+        {
+            return $"the store holds {values.Count} keys, not the {expected.Count} expected";
+        }
+        foreach (var (key, value) in expected)
+        {
+            if (!values.TryGetValue(key, out var held) || !held.Equals(value))
+            {
+                return $"the store's {key} is {(values.ContainsKey(key) ? held.ToString() : "absent")}, not {value}";
+            }
+        }
+        return null;
+    }
+
     private static string? SetAsideProblem(TempDataFolder folder, byte[] bad)
     {
         var aside = folder.SetAside();
@@ -350,5 +388,5 @@ public sealed class BadSaveFileTests(ITestOutputHelper output)
     }
 
     private void Report() =>
-        RobustnessFigures.Record(output, "bad-save-files", $"bad save files: {_tried} tried, the game came up without a fault over {_started}");
+        RobustnessFigures.Record(output, "bad-save-files", $"bad save files: {_triedInStore} cut short tried against the save store, {_tried} more started in the game, which came up without a fault over {_started}");
 }
