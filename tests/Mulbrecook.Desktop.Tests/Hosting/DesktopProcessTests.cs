@@ -15,23 +15,12 @@ public sealed class DesktopProcessTests
     public void Without_a_reachable_display_a_windowed_run_stops_with_exit_code_2(bool setDisplay, string message)
     {
         using var dir = new TempDir();
-        // Other test runs on this machine start their own X servers; pick a number none of them uses.
-        var display = setDisplay ? UnusedDisplay() : null;
+        // Other test runs on this machine start their own X servers; the number is held for this test.
+        using var reserved = setDisplay ? new ReservedDisplay() : null;
+        var display = reserved?.Name;
         var (exit, _, err) = DesktopProcess.Run(["--data-dir", dir.Path, "--mute"], display, 60);
         Assert.Equal(2, exit);
         Assert.Contains(string.Format(System.Globalization.CultureInfo.InvariantCulture, message, display), err, StringComparison.Ordinal);
-    }
-
-    private static string UnusedDisplay()
-    {
-        for (var n = 400; n < 1000; n++)
-        {
-            if (!File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock"))
-            {
-                return ":" + n;
-            }
-        }
-        throw new InvalidOperationException("no unused X display number between 400 and 999");
     }
 
     [Fact]
