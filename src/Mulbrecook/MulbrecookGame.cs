@@ -17,6 +17,8 @@ public static class MulbrecookGame
         GameServices.Current = services;
         State.ClassWideHost.Attach(host);
         Platform.Ads.LocalAds.UseScreen(Ads.AdvertOverlay.Build);
+        Records.RecordBook.Install(host, services.RecordsBackend);
+        Records.RecordBook.Earned += Records.AchievementToast.Announce;
         // The first scene needs every clip and the art; both are made meanwhile.
         Sound.SoundBank.StartSynthesis();
         Art.GameArt.StartBuilding();
@@ -57,6 +59,8 @@ public static class MulbrecookGame
         LevelFlow.Timer.ResetClassState();
         Ads.AdsManager.ResetClassState();
         Platform.Ads.LocalAds.ResetClassState();
+        Records.RecordBook.ResetClassState();
+        Records.AchievementToast.ResetClassState();
         State.GlobalVariables.ChefTimerSource = LevelFlow.ChampionshipCooldown.SecondsLeftForQuit;
     }
 }

@@ -192,6 +192,10 @@ public static class CommandLineParser
                 NoValue(flag, inlineValue);
                 s.SetMode(RunMode.Simulate, flag);
                 break;
+            case "--records":
+                NoValue(flag, inlineValue);
+                s.SetMode(RunMode.Records, flag);
+                break;
             case "--bench":
                 s.SetMode(RunMode.Bench, flag);
                 s.BenchFrames = FrameCount(flag, reader.Value(flag, inlineValue, "a number of frames"));

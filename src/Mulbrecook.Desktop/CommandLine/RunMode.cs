@@ -18,6 +18,9 @@ public enum RunMode
     /// <summary>Print the playing bot's table, then quit.</summary>
     Simulate,
 
+    /// <summary>Print the player's record as JSON, then quit.</summary>
+    Records,
+
     /// <summary>Measure frame times of the current scene.</summary>
     Bench,
 

@@ -23,6 +23,7 @@ public static class Usage
           --ads ok|none|fail    rewarded videos load, never load, or fail to load
           --contact-sheet DIR   write a PNG sheet of every sprite per sheet, then exit
           --simulate            print the playing bot's table for every campaign level, then exit
+          --records             print the player's record (bests, figures, achievements) as JSON, then exit
           --bench N             measure N unthrottled frames of the current scene
           --bench-state STATE   with --bench or --screenshot: play into gameplay, main-menu or level-chooser first
           --bench-baseline N    alone: the same over an empty scene; with --bench: then N frames

@@ -49,6 +49,7 @@ public sealed class DesktopRun
                 RunMode.Version => PrintVersion(),
                 RunMode.ContactSheet => ContactSheets(),
                 RunMode.Simulate => Simulate(),
+                RunMode.Records => PrintRecords(),
                 _ => WithHost(),
             };
         }
@@ -94,6 +95,16 @@ public sealed class DesktopRun
         }
         _err.WriteLine("mulbrecook: this build has no playing bot to simulate with");
         return ExitCodes.BadUsage;
+    }
+
+    private int PrintRecords()
+    {
+        if (File.Exists(_options.DataDirectory))
+        {
+            throw new UnusableFileException($"the data folder {_options.DataDirectory} is a file");
+        }
+        _entry.PrintRecords(_options.DataDirectory, _out, line => _err.WriteLine("mulbrecook: " + line));
+        return ExitCodes.Done;
     }
 
     private int WithHost()

@@ -29,6 +29,9 @@ public interface IGameEntry
     /// </summary>
     string PlayLevelWithBot(GameHost host, int level, Func<bool> step);
 
+    /// <summary>Prints the player's record kept in a data folder as JSON, changing nothing there.</summary>
+    void PrintRecords(string dataDirectory, TextWriter output, Action<string> problems);
+
     /// <summary>Prints the playing bot's table; false when this game has no bot.</summary>
     bool TryPrintSimulation(TextWriter output);
 }

@@ -43,6 +43,14 @@ public sealed class MulbrecookEntry : IGameEntry
     }
 
     /// <inheritdoc/>
+    public void PrintRecords(string dataDirectory, TextWriter output, Action<string> problems)
+    {
+        using var bytes = new MemoryStream();
+        Records.RecordJson.WriteFromFolder(dataDirectory, bytes, problems);
+        output.WriteLine(System.Text.Encoding.UTF8.GetString(bytes.ToArray()));
+    }
+
+    /// <inheritdoc/>
     public bool TryPrintSimulation(TextWriter output)
     {
         // The bot plays through its own headless hosts; it is looked up so that a build without it still runs.

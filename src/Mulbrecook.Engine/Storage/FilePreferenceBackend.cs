@@ -17,17 +17,19 @@ public sealed class FilePreferenceBackend : IPreferenceBackend
     public const string FileName = "preferences.json";
 
     private readonly string _dir;
+    private readonly string _fileName;
     private byte[]? _lastSaved;
 
-    /// <summary>Uses a data folder (created when missing).</summary>
-    public FilePreferenceBackend(string dataDirectory)
+    /// <summary>Uses a data folder (created when missing) and a file of its own in it.</summary>
+    public FilePreferenceBackend(string dataDirectory, string fileName = FileName)
     {
         _dir = dataDirectory;
+        _fileName = fileName;
         Directory.CreateDirectory(dataDirectory);
     }
 
     /// <summary>The store's path.</summary>
-    public string MainPath => Path.Combine(_dir, FileName);
+    public string MainPath => Path.Combine(_dir, _fileName);
 
     /// <summary>The backup's path.</summary>
     public string BackupPath => MainPath + ".bak";

@@ -83,6 +83,7 @@ public sealed partial class AdsManager
     {
         var state = GlobalVariables.Instance ?? throw new InvalidOperationException("no game state to credit the video's coins to");
         StartRoutine(state.moneyCounter(VideoCoins, RequireLabel(host, "CoinHomeText")));
+        Records.RecordBook.Current?.CoinsCameIn("videos", VideoCoins);
         Require(host, "CoinHomeHolder").RequireComponent<Animator>().Play("HomeCoinsWatchVideo");
         updateCoins = true;
     }

@@ -14,6 +14,7 @@ public sealed class GameArt
         Looks = CharacterArtFactory.CreateLooks(Registry);
         Counter = new CounterArt(Registry);
         Ui = new UiArt(Registry);
+        Records = new RecordsArt(Registry);
     }
 
     /// <summary>The process-wide set, built on first use (or waited for, once <see cref="StartBuilding"/> began it).</summary>
@@ -42,6 +43,9 @@ public sealed class GameArt
 
     /// <summary>The interface skin.</summary>
     public UiArt Ui { get; }
+
+    /// <summary>The record's badges, stamp and toast.</summary>
+    public RecordsArt Records { get; }
 
     /// <summary>The art set of a world code (1, 2, or 0 for world 3).</summary>
     public WorldArtSet ForWorldCode(int worldCode) => Worlds[worldCode switch { 1 => 0, 2 => 1, _ => 2 }];

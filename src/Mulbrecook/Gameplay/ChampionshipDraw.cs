@@ -41,6 +41,7 @@ public static class ChampionshipDraw
         prefs.DeleteKey(PendingKey);
         prefs.SetInt("coins", GlobalVariables.coins);
         prefs.Flush();
+        Records.RecordBook.Current?.ChampionshipPlaced(place, Prize(place));
     }
 
     /// <summary>

@@ -147,6 +147,7 @@ public sealed class CustomerTimer : Behaviour
         Sound.Play_CustomerMadDeparting();
         Character?.Play("CharacterMadDeparting");
         ResetCustomerTimer();
+        Records.RecordBook.Current?.CustomerLeftAngry();
         Invoke(nameof(GenerateNewOrder), 0.3f);
     }
 

@@ -197,6 +197,7 @@ public sealed partial class LevelGenerator
             Clock.AddOrRemoveTime(-2);
         }
         mealPrice = 0;
+        Records.RecordBook.Current?.WrongTap();
         CorrectHolder!.GetChild(1).Image().Sprite = IncorectSprite;
         Sound.Play_WrongIngredient();
         CorrectHolder.Play("CorrectArrival");

@@ -18,6 +18,7 @@ public sealed partial class LevelGenerator
         if (Mode == Campaign && score < goal && score + amount >= goal)
         {
             host.Play("GoalHolder", "GoalReach");
+            Records.RecordBook.Current?.GoalReached(Clock.counterTime);
         }
         score += amount;
 
@@ -186,7 +187,9 @@ public sealed partial class LevelGenerator
     {
         CorrectHolder!.GetChild(1).Image().Sprite = CorrectSprite;
         CorrectHolder.Play("CorrectArrival");
+        var paid = mealPrice;
         AddPointsToScore(mealPrice);
+        Records.RecordBook.Current?.OrderServed(2 * paid);
         if (Mode == Campaign)
         {
             var patience = Patience;

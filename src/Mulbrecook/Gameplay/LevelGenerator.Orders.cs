@@ -21,6 +21,7 @@ public sealed partial class LevelGenerator
             EnableInteraction();
         }
         Game.Play("Plate", "IgredientDeparting");
+        Records.RecordBook.Current?.OrderDrawn();
         if (Mode == Campaign)
         {
             ChooseCustomerType();

@@ -21,6 +21,7 @@ public sealed partial class LevelGenerator
         hintsPowerActive = true;
         MarkBoostBought(0);
         ReportPurchase(Game, "FlurryLevelStartBoostUsed", "HintPower");
+        Records.RecordBook.Current?.PowerUpUsed("hints", hintPowerPrice);
     }
 
     /// <summary>Buys tip master for this level.</summary>
@@ -33,6 +34,7 @@ public sealed partial class LevelGenerator
         tipsMasterPowerActive = true;
         MarkBoostBought(1);
         ReportPurchase(Game, "FlurryLevelStartBoostUsed", "TipMasterPower");
+        Records.RecordBook.Current?.PowerUpUsed("tipMaster", tipsMasterPowerPrice);
     }
 
     /// <summary>Buys happy time for this level.</summary>
@@ -46,6 +48,7 @@ public sealed partial class LevelGenerator
         Game.Play("CustomerTimer", "CustomerTimerIdle");
         MarkBoostBought(2);
         ReportPurchase(Game, "FlurryLevelStartBoostUsed", "HappyTimePower");
+        Records.RecordBook.Current?.PowerUpUsed("happyTime", happyTimePowerPrice);
     }
 
     /// <summary>Spends (negative) or credits coins, counted on the goal pop-up's coin display.</summary>

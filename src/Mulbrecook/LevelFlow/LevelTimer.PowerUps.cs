@@ -84,6 +84,7 @@ public sealed partial class LevelTimer
             ChangeFill(timeUnit * 10 * 0.01f);
         }
         LevelGenerator.ReportPurchase(host, "FlurryInGamePowerUsed", "AddTime");
+        Records.RecordBook.Current?.PowerUpUsed("addTime", TimePowerUpPrice);
     }
 
     private void BuyFreeze()
@@ -96,6 +97,7 @@ public sealed partial class LevelTimer
         Sound.Play_Coins();
         StartRoutine(FreezeTime());
         LevelGenerator.ReportPurchase(host, "FlurryInGamePowerUsed", "TimeFreeze");
+        Records.RecordBook.Current?.PowerUpUsed("timeFreeze", TimePowerUpPrice);
     }
 
     private void RefuseForMoney()

@@ -30,6 +30,7 @@ public sealed partial class LevelTimer
             WriteEarnings("IngredientsScoreLoseText", "TipsScoreLoseText", "GoalFinalLoseText", LoseColour, goal);
             ResultExtras.ShowCoinsEarned(host, "CoinsEarnedLoseText");
             ResultExtras.ShowStarTargets(host, "LoseStarTargets", goal);
+            ShowNewBest(popUps.Require("LoseMenu"), Records.RecordBook.Current?.LevelEnded(false, score) == true);
             return;
         }
 
@@ -58,6 +59,7 @@ public sealed partial class LevelTimer
             host.Live("Star2Holder").SetActive(false);
         }
         GlobalVariables.Instance!.ChangeStarsOnWorld(GlobalVariables.numberOfWorldSelected, stars);
+        ShowNewBest(popUps.Require("WinMenu"), Records.RecordBook.Current?.LevelEnded(true, score) == true);
     }
 
     private void TimeAttackEnd()
@@ -73,6 +75,15 @@ public sealed partial class LevelTimer
         host.Live("TimeAttackFinalText").Label().Text = LevelGenerator.mealEarningFinal.ToString(CultureInfo.InvariantCulture);
         ResultExtras.ShowCoinsEarned(host, "CoinsEarnedTimeAttackText");
         ResultExtras.RecordTimeAttackBest(host, LevelGenerator.mealEarningFinal);
+        Records.RecordBook.Current?.TimeAttackEnded(LevelGenerator.mealEarningFinal);
+    }
+
+    private static void ShowNewBest(Engine.SceneGraph.SceneObject menu, bool beaten)
+    {
+        if (beaten)
+        {
+            menu.FindDescendant("NewBestHolder")?.SetActive(true);
+        }
     }
 
     private void QuietTheCounter()

@@ -16,6 +16,7 @@ public sealed partial class AnimEvents
         var amount = tip.tipsAmount;
         LevelGenerator.tipsEarningsFinal += amount;
         Host!.Require("LevelGenerator").RequireComponent<LevelGenerator>().AddPointsToScore(amount);
+        Records.RecordBook.Current?.TipCollected(2 * amount);
     }
 
     /// <summary>Campaign results only: the win menu's sparkles.</summary>
@@ -47,6 +48,10 @@ public sealed partial class AnimEvents
         if (tip != null && !tip.onCounter)
         {
             return;
+        }
+        if (tip != null)
+        {
+            Records.RecordBook.Current?.TipMissed();
         }
         var generator = Host!.Find("LevelGenerator")?.GetComponent<LevelGenerator>();
         if (tip != null && generator != null)

@@ -31,6 +31,9 @@ public sealed partial class MenuManager
         // The daily gift: collected if it was not yet, then closed.
         new(false, AnyMode, Retention.DailyGiftPopUp.BackKeyState, 1.0f, BackKeyAction.CloseDailyGift, "PopUps/DailyReward", 1, false),
 
+        // The Records screen has a state of its own after the menu scene's others.
+        new(false, AnyMode, Scenes.Main.RecordsScreenBuilder.BackKeyState, 1.0f, BackKeyAction.Close, "Menus/RecordsHolder", 1, false),
+
         // In the championship the clock keeps running behind the pause pop-up.
         new(true, Championship, 1, 2.0f, BackKeyAction.Open, "PopUps/PopUpPause", 2, false),
         new(true, Championship, 2, 1.5f, BackKeyAction.Close, "PopUps/PopUpPause", 1, true),

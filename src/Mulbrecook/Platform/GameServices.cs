@@ -18,6 +18,9 @@ public sealed class GameServices
     /// <summary>The review flow.</summary>
     public IReviewService Review { get; init; } = new DesktopReviewService();
 
+    /// <summary>Where the player's record is kept (its own file on the desktop).</summary>
+    public Engine.Storage.IPreferenceBackend RecordsBackend { get; init; } = new Engine.Storage.MemoryPreferenceBackend();
+
     /// <summary>How rewarded videos behave.</summary>
     public AdAvailability Ads { get; set; } = AdAvailability.Ok;
 
@@ -28,6 +31,7 @@ public sealed class GameServices
         Links = new DesktopLinkOpener(),
         Analytics = new FileAnalytics(System.IO.Path.Combine(dataDirectory, "analytics.log")),
         Review = new DesktopReviewService(),
+        RecordsBackend = new Engine.Storage.FilePreferenceBackend(dataDirectory, Records.RecordBook.FileName),
         Ads = ads,
     };
 

@@ -121,6 +121,7 @@ public sealed class DailyRewards : Behaviour
             // the wallet, so the coins and the day are saved together or not at all.
             MarkCollected(flush: false);
             StartRoutine(GlobalVariables.Instance!.moneyCounter(DailyRewardAmount[LevelReward], label));
+            Records.RecordBook.Current?.CoinsCameIn("dailyGifts", DailyRewardAmount[LevelReward]);
         }
         else
         {
@@ -247,6 +248,7 @@ public sealed class DailyRewards : Behaviour
         {
             host.Prefs.Flush();
         }
+        Records.RecordBook.Current?.DailyGiftCollected();
     }
 
     // Calendar dates only: the time of day never matters. Across a year change only "31st, then

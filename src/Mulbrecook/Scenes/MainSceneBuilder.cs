@@ -29,6 +29,7 @@ public static class MainSceneBuilder
         LevelChooserBuilder.Build(menus, manager);
         WorldChooserBuilder.Build(menus, manager).SetSiblingIndex(0);
         ShopBuilder.Build(menus, manager);
+        RecordsScreenBuilder.Build(menus, manager);
 
         SettingsPopUpBuilder.Build(popUps, manager);
         CrossPromotionBuilder.Build(popUps, manager);
@@ -41,6 +42,7 @@ public static class MainSceneBuilder
         mainMenu.SetSiblingIndex(0);
         var debug = DebugControlsBuilder.Build(canvas, manager);
         MenuKit.Notice(canvas);
+        AchievementToastBuilder.Build(canvas, 0, 470);
 
         manager.currentMenu = mainMenu.RequireComponent<Menu>();
         manager.disabledObjects = [debug];

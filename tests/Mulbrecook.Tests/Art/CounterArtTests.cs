@@ -77,7 +77,7 @@ public class CounterArtTests
     [InlineData("PatienceFill")]
     public void Bar_fills_are_painted_light_so_a_tint_shows_its_colour(string name)
     {
-        var recorder = new BrushRecorder();
+        var recorder = new PaintRecorder();
 
         Set.Value.Registry.TryGet(name)!.Painter.Paint(recorder, 300, 40);
 
@@ -150,45 +150,5 @@ public class CounterArtTests
             }
         }
         return -1;
-    }
-
-    /// <summary>Records the colours painters use, to check them without rasterising.</summary>
-    private sealed class BrushRecorder : IVectorCanvas
-    {
-        public List<Color> Colours { get; } = [];
-
-        public void Save()
-        {
-        }
-
-        public void Restore()
-        {
-        }
-
-        public void Translate(float dx, float dy)
-        {
-        }
-
-        public void Scale(float sx, float sy)
-        {
-        }
-
-        public void Rotate(float degrees)
-        {
-        }
-
-        public void ClipPath(VectorPath path)
-        {
-        }
-
-        public void SetShadow(float dx, float dy, float blur, Color color)
-        {
-        }
-
-        public void Fill(VectorPath path, Brush brush) => Colours.AddRange(brush.Colors);
-
-        public void Stroke(VectorPath path, Brush brush) => Colours.AddRange(brush.Colors);
-
-        public void Text(string text, float x, float y, float size, Color color, bool bold = false) => Colours.Add(color);
     }
 }

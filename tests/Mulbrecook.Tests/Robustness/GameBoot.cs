@@ -15,12 +15,17 @@ internal sealed class GameBoot : IDisposable
 {
     public const string PlayButton = "MainMenu/AnimationHolder/ButtonPlay";
 
-    public GameBoot(string dataDirectory, Action<GameHost>? beforeStart = null, float seconds = 10, DateTime? now = null)
+    public GameBoot(string dataDirectory, Action<GameHost>? beforeStart = null, float seconds = 10, DateTime? now = null, bool recordFile = false)
     {
         MulbrecookGame.ResetClassState();
         Backend = new FilePreferenceBackend(dataDirectory);
         Headless = new HeadlessHost(now: now, preferences: Backend);
-        MulbrecookGame.Install(Host, new GameServices { Links = new SoakLinkOpener() });
+        var services = new GameServices { Links = new SoakLinkOpener() };
+        if (recordFile)
+        {
+            services = new GameServices { Links = new SoakLinkOpener(), RecordsBackend = new FilePreferenceBackend(dataDirectory, global::Mulbrecook.Records.RecordBook.FileName) };
+        }
+        MulbrecookGame.Install(Host, services);
         beforeStart?.Invoke(Host);
         Host.Scenes.LoadNow(MulbrecookGame.FirstScene);
         ReachedMainScene = Headless.RunUntil(() => Host.Scenes.ActiveSceneName == "MainScene", seconds);

@@ -13,8 +13,8 @@ public sealed class BotSession : IDisposable
 {
     private readonly List<string> _errors = [];
 
-    /// <summary>Creates the host and installs the game (no adverts load).</summary>
-    public BotSession(int seed = 1, IPreferenceBackend? preferences = null)
+    /// <summary>Creates the host and installs the game (no adverts load), over saved progress and a record when given.</summary>
+    public BotSession(int seed = 1, IPreferenceBackend? preferences = null, IPreferenceBackend? records = null)
     {
         MulbrecookGame.ResetClassState();
         LevelGenerator.ResetClassState();
@@ -29,7 +29,7 @@ public sealed class BotSession : IDisposable
                 }
             }
         };
-        MulbrecookGame.Install(Host, new GameServices { Ads = AdAvailability.None });
+        MulbrecookGame.Install(Host, new GameServices { Ads = AdAvailability.None, RecordsBackend = records ?? new MemoryPreferenceBackend() });
     }
 
     /// <summary>The headless host.</summary>

@@ -23,7 +23,9 @@ internal static class GamePlayScene
         mainAnimator.AddState(OverlayClips.CounterClose());
         menus.currentMenu = main.RequireComponent<Menu>();
         var popUps = UiFactory.Stretch(canvas, "PopUps");
-        var level = scene.CreateRoot("LevelGenerator").AddComponent<LevelGenerator>();
+        var levelObject = scene.CreateRoot("LevelGenerator");
+        var level = levelObject.AddComponent<LevelGenerator>();
+        levelObject.AddComponent<Records.PlayTimeKeeper>();
         var b = new GamePlayBuild(main.Require("AnimationHolder"), popUps, level, menus) { Mode = GlobalVariables.GameplayMode };
 
         CounterBuilder.BuildRoom(b);
@@ -50,9 +52,12 @@ internal static class GamePlayScene
         ResultsBuilder.BuildWin(b);
         ResultsBuilder.BuildLose(b);
         ResultsBuilder.BuildTimeAttackEnd(b);
+        NewBestStampBuilder.Build(b);
         TipsBuilder.BuildLesson(b);
         LoadingOverlayBuilder.Build(b);
 
+        // A toast waits while the tips lesson is read.
+        AchievementToastBuilder.Build(canvas, 755, 200).holdWhile = popUps.Require("TipsTutorialHolder/" + OverlayClips.LessonContent);
         LevelArt.Assign(level);
         GateControls(b);
     }

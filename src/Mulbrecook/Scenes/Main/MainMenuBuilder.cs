@@ -35,20 +35,23 @@ internal static class MainMenuBuilder
             // The chooser's championship speed-up shows only while a video is ready.
             .Bind(manager, "VideoRewardAvailable", 0);
 
-        var buttons = UiFactory.Rect(holder, "ButtonsHolder", 0, -345, 1000, 200);
+        var buttons = UiFactory.Rect(holder, "ButtonsHolder", 0, -345, 1250, 200);
         var popUps = menus.Parent!.Require("PopUps");
         var shop = menus.Require("ShopHolder");
-        RoundWithCaption(buttons, "ButtonSettings", ui.IconSettings, -375, "Settings")
+        RoundWithCaption(buttons, "ButtonSettings", ui.IconSettings, -500, "Settings")
             .Clicky(manager, "ShowPopUpMenu", popUps.Require("PopUpSettings"))
             .Bind(manager, "ChangePopUpType", 4);
-        RoundWithCaption(buttons, "ButtonShop", ui.IconShop, -125, "Shop")
+        RoundWithCaption(buttons, "ButtonShop", ui.IconShop, -250, "Shop")
             .Clicky(manager, "ShowPopUpMenu", shop)
             .Bind(manager, "ChangePopUpType", 2)
             .Bind(manager, "RefreshShopCoins");
-        RoundWithCaption(buttons, "ButtonMoreGames", ui.IconMoreGames, 125, "More games")
+        RoundWithCaption(buttons, "ButtonRecords", Art.GameArt.Shared.Records.IconRecords, 0, "Records")
+            .Clicky(manager, "ShowPopUpMenu", menus.Require("RecordsHolder"))
+            .Bind(manager, "ChangePopUpType", RecordsScreenBuilder.BackKeyState);
+        RoundWithCaption(buttons, "ButtonMoreGames", ui.IconMoreGames, 250, "More games")
             .Clicky(manager, "ShowPopUpMenu", popUps.Require("PopUpCrossPromotionOfferWall"))
             .Bind(manager, "ChangePopUpType", 3);
-        var gift = RoundWithCaption(buttons, "ButtonDailyReward", ui.IconGift, 375, "Daily gifts");
+        var gift = RoundWithCaption(buttons, "ButtonDailyReward", ui.IconGift, 500, "Daily gifts");
         gift.Bind(manager, "PlayButtonSound");
         gift.OnClick(() => manager.ShowPopUpMessage("DAILY GIFTS", DailyGiftsText(DailyRewards.LevelReward)));
         gift.BindingName = "MenuManager.ShowPopUpMessage";

@@ -1,4 +1,5 @@
 using Mulbrecook.Art;
+using Mulbrecook.Art.Animations.Menus;
 using Mulbrecook.Engine;
 using Mulbrecook.Engine.Animation;
 using Mulbrecook.Engine.Art;
@@ -39,6 +40,24 @@ internal static class MenuKit
         o.AddComponent<Menu>();
         o.SetActive(false);
         return o;
+    }
+
+    /// <summary>
+    /// A full screen opened over the main menu as a pop-up: the menu of <see cref="FullMenu"/>,
+    /// its "AnimationHolder" with the backdrop, and a header with a way back (to back-key state 1)
+    /// and a title. Returns the screen, its content and its header.
+    /// </summary>
+    public static (SceneObject Screen, SceneObject Content, SceneObject Header) FullScreen(SceneObject menus, string name, MenuManager manager, string title)
+    {
+        var screen = FullMenu(menus, name, PanelClips.Open("AnimationHolder"), PanelClips.Close());
+        var content = UiFactory.Stretch(screen, "AnimationHolder");
+        Backdrop(content, Ui.MenuBackground);
+        var header = Header(content);
+        RoundButton(header, "ButtonBack", Ui.IconBack, -860, 0, 112)
+            .Clicky(manager, "ClosePopUpMenu", screen)
+            .Bind(manager, "ChangePopUpType", 1);
+        Title(header, "TextTitle", title, 0, 4, 600, 100, 66);
+        return (screen, content, header);
     }
 
     /// <summary>A button with no handler yet; bind it by name.</summary>

@@ -1,4 +1,3 @@
-using Mulbrecook.Art.Animations.Menus;
 using Mulbrecook.Engine.Art;
 using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Ui;
@@ -19,15 +18,7 @@ internal static class ShopBuilder
     public static SceneObject Build(SceneObject menus, MenuManager manager)
     {
         var ui = MenuKit.Ui;
-        var shop = MenuKit.FullMenu(menus, "ShopHolder", PanelClips.Open("AnimationHolder"), PanelClips.Close());
-        var content = UiFactory.Stretch(shop, "AnimationHolder");
-        MenuKit.Backdrop(content, ui.MenuBackground);
-
-        var header = MenuKit.Header(content);
-        MenuKit.RoundButton(header, "ButtonBack", ui.IconBack, -860, 0, 112)
-            .Clicky(manager, "ClosePopUpMenu", shop)
-            .Bind(manager, "ChangePopUpType", 1);
-        MenuKit.Title(header, "TextTitle", "SHOP", 0, 4, 600, 100, 66);
+        var (shop, content, header) = MenuKit.FullScreen(menus, "ShopHolder", manager, "SHOP");
         MenuKit.CoinHolder(header, "CoinHolderlHolder", "CoinShopText", 720, 0);
 
         var offers = UiFactory.Rect(content, "OffersHolder", 0, -60, 1800, TileHeight);
