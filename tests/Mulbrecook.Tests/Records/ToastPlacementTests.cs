@@ -163,7 +163,11 @@ public sealed class ToastPlacementTests
         Assert.InRange(toast.Left, -960, 960 - toast.Width);
         Assert.InRange(toast.Top, -540, 540 - toast.Height);
 
-        var covered = CanvasGeometry.Buttons(host).Where(b => b.Bounds.IntersectsWith(toast)).Select(b => b.Path).ToList();
+        // A pop-up that closes on a click beside it lies over a button as large as the screen:
+        // every place covers that one, and a click on the toast reaches it.
+        var covered = CanvasGeometry.Buttons(host)
+            .Where(b => b.Bounds.IntersectsWith(toast) && b.Bounds.Width * b.Bounds.Height < 0.9f * 1920 * 1080)
+            .Select(b => b.Path).ToList();
         Assert.True(covered.Count == 0, $"{screen}: the toast covers {string.Join(", ", covered)}");
         if (host.Find("OrderHolder") is { } ticket && CanvasGeometry.Bounds(host, ticket) is { } t)
         {
