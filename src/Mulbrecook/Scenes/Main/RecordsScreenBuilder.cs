@@ -81,7 +81,7 @@ internal static class RecordsScreenBuilder
         var prizes = UiFactory.Text(champ, "TextPrizes", string.Empty, 0, -140, 520, 50, 32, UiFactory.TextDark, outline: false);
         records.AddFigure(prizes, (r, _) => "Prizes won: " + Count(r.Int(RecordKeys.ChampionshipPrizes)) + " coins");
 
-        var coins = Panel(page, "CoinsPanel", 640, 500, "COINS");
+        var coins = Panel(page, "CoinsPanel", 640, 640, "COINS");
         var rows = new List<(string, Func<RecordBook, StarsView, string>)>
         {
             ("Earned", (r, _) => Count(r.CoinsEarned())),
@@ -93,8 +93,13 @@ internal static class RecordsScreenBuilder
             rows.Add(("  " + sources[i], (r, _) => Count(r.Int(key))));
         }
         rows.Add(("Spent on power-ups", (r, _) => Count(r.CoinsSpent())));
-        rows.Add(("Power-ups used", (r, _) => Count(RecordKeys.PowerUps.Sum(p => r.Int(RecordKeys.PowerUpUsed(p))))));
-        Lines(coins, records, rows);
+        string[] powerUps = ["Hints", "Tip master", "Happy time", "Extra time", "Time freeze"];
+        for (var i = 0; i < powerUps.Length; i++)
+        {
+            var (used, spent) = (RecordKeys.PowerUpUsed(RecordKeys.PowerUps[i]), RecordKeys.CoinsSpent(RecordKeys.PowerUps[i]));
+            rows.Add(("  " + powerUps[i], (r, _) => Count(r.Int(used)) + "x  " + Count(r.Int(spent))));
+        }
+        Lines(coins, records, rows, pitch: 40);
         return page;
     }
 
@@ -172,14 +177,14 @@ internal static class RecordsScreenBuilder
     }
 
     // The rows' value labels are filled when the screen opens; returns the first.
-    private static Label Lines(SceneObject panel, RecordsScreen records, IReadOnlyList<(string Caption, Func<RecordBook, StarsView, string> Value)> lines)
+    private static Label Lines(SceneObject panel, RecordsScreen records, IReadOnlyList<(string Caption, Func<RecordBook, StarsView, string> Value)> lines, float pitch = 46)
     {
         Label? first = null;
         var h = panel.Transform.SizeDelta.Y;
         var w = panel.Transform.SizeDelta.X;
         for (var i = 0; i < lines.Count; i++)
         {
-            var y = (h / 2) - 96 - (i * 46);
+            var y = (h / 2) - 96 - (i * pitch);
             var row = UiFactory.Rect(panel, "Row" + (i + 1), 0, y, w - 40, 44);
             var caption = UiFactory.Text(row, "Caption", lines[i].Caption, -60, 0, w - 160, 44, 28, UiFactory.TextDark, bold: false, outline: false);
             caption.Alignment = TextAlignment.Left;
