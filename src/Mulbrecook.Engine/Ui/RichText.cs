@@ -34,13 +34,34 @@ public static class RichText
         ["orange"] = new Color(1, 0.647f, 0),
     };
 
+    // A text without markup is one run in the label's own style; the runs of the short lengths a
+    // counting number takes are made once, so a label counting up allocates nothing per change.
+    private static readonly TextRun[][] PlainRuns = MakePlainRuns(64);
+
+    private static TextRun[][] MakePlainRuns(int count)
+    {
+        var runs = new TextRun[count][];
+        for (var n = 1; n < count; n++)
+        {
+            runs[n] = [new TextRun(0, n, null, null, false, false)];
+        }
+        runs[0] = [];
+        return runs;
+    }
+
     /// <summary>Parses markup into plain text and style runs.</summary>
     public static (string Plain, TextRun[] Runs) Parse(string markup)
     {
         if (markup.IndexOf('<', StringComparison.Ordinal) < 0)
         {
-            return (markup, markup.Length == 0 ? [] : [new TextRun(0, markup.Length, null, null, false, false)]);
+            return (markup, markup.Length < PlainRuns.Length ? PlainRuns[markup.Length] : [new TextRun(0, markup.Length, null, null, false, false)]);
         }
+        return ParseMarkup(markup);
+    }
+
+    // Apart from the plain case: the tag handling's shared state lives in a closure made on entry.
+    private static (string Plain, TextRun[] Runs) ParseMarkup(string markup)
+    {
         var plain = new System.Text.StringBuilder(markup.Length);
         var runs = new List<TextRun>();
         var colors = new Stack<Color>();

@@ -21,7 +21,7 @@ public sealed partial class LevelGenerator
         if (mainFoodFoodChecked)
         {
             // The burger is done (or none was ordered): any ingredient spoils the tray.
-            WrongTap();
+            WrongTap(ItemButton(Ingredients, indexOfIngredient - 1));
             if (numberofMainMealOrders == 1)
             {
                 ResetMainFood();
@@ -37,7 +37,7 @@ public sealed partial class LevelGenerator
         var expected = ingredientsList[currentIndexOfIngredient];
         if (indexOfIngredient != expected)
         {
-            WrongTap();
+            WrongTap(ItemButton(Ingredients, indexOfIngredient - 1));
             CounterScene.SlotArrow(Ingredients, expected - 1).SetActive(false);
             ResetMainFood();
             RestartSideFoods();
@@ -58,7 +58,7 @@ public sealed partial class LevelGenerator
         if (!sideFoodOrders.Remove(sideFood))
         {
             // Not ordered, or already on the tray.
-            WrongTap();
+            WrongTap(ItemButton(SideFoods, indexOfSideFood));
             currentSideOrder = 0;
             if (numberofMainMealOrders == 1)
             {
@@ -190,8 +190,9 @@ public sealed partial class LevelGenerator
         }
     }
 
-    private void WrongTap()
+    private void WrongTap(SceneObject? button)
     {
+        feedback?.WrongTap(button);
         if (Mode == TimeAttack)
         {
             Clock.AddOrRemoveTime(-2);
@@ -202,6 +203,9 @@ public sealed partial class LevelGenerator
         Sound.Play_WrongIngredient();
         CorrectHolder.Play("CorrectArrival");
     }
+
+    private static SceneObject? ItemButton(SceneObject holder, int slot) =>
+        slot >= 0 && slot < holder.ChildCount ? holder.GetChild(slot).GetChild(0) : null;
 
     private void ClearTraySlots(SceneObject holder, int count)
     {

@@ -190,6 +190,7 @@ public sealed partial class LevelGenerator
         var paid = mealPrice;
         AddPointsToScore(mealPrice);
         Records.RecordBook.Current?.OrderServed(2 * paid);
+        feedback?.Earned(paid, DeliveryHolder!);
         if (Mode == Campaign)
         {
             var patience = Patience;

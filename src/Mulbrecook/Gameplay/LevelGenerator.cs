@@ -313,6 +313,9 @@ public sealed partial class LevelGenerator : Behaviour
     /// <summary>Arrow shown in the tips lesson.</summary>
     public Sprite? arrowTipsSprite;
 
+    /// <summary>The counter's effects, told of wrong taps and earned points (set by the scene).</summary>
+    public ICounterFeedback? feedback;
+
     // The tip lying on each of the four places, or null for a free place.
     private readonly TipsCollect?[] tipsOnCounter = new TipsCollect?[4];
 

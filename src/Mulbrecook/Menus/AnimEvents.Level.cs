@@ -15,8 +15,10 @@ public sealed partial class AnimEvents
             ?? throw new InvalidOperationException($"'{Owner.PathName}' is not the coin stack of a tip");
         var amount = tip.tipsAmount;
         LevelGenerator.tipsEarningsFinal += amount;
-        Host!.Require("LevelGenerator").RequireComponent<LevelGenerator>().AddPointsToScore(amount);
+        var level = Host!.Require("LevelGenerator").RequireComponent<LevelGenerator>();
+        level.AddPointsToScore(amount);
         Records.RecordBook.Current?.TipCollected(2 * amount);
+        level.feedback?.Earned(amount, Owner);
     }
 
     /// <summary>Campaign results only: the win menu's sparkles.</summary>

@@ -39,6 +39,7 @@ internal static class GamePlayScene
         HeaderBuilder.BuildPowerUps(b);
         ButtonsBuilder.Build(b);
         ChampionshipBuilder.BuildControls(b);
+        EffectsBuilder.Build(b);
         CounterBuilder.BuildIceOverlay(b);
         CounterBuilder.BuildReferenceImages(b);
 

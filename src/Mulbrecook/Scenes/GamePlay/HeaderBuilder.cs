@@ -28,8 +28,12 @@ internal static class HeaderBuilder
         var goal = Parts.Picture(header, "GoalHolder", GamePlaySprites.Pill, GoalX, 0, 320, 90).Owner;
         Parts.Picture(goal, ClockClips.GoalGlow, GamePlaySprites.Glow, 0, 0, 420, 180, new Color(1f, 0.95f, 0.5f, 0));
         Parts.Picture(goal, "GoalFlag", counter.GoalFlag, -150, 8, 96, 96);
-        Parts.Text(goal, "MainGoalText", "0", 24, 0, 230, 66, 50);
+        Parts.Text(goal, "MainGoalText", "0", 24, b.Mode == 1 ? 10 : 0, 230, b.Mode == 1 ? 54 : 66, b.Mode == 1 ? 44 : 50);
         Parts.Animate(goal, null, ClockClips.GoalReach());
+        if (b.Mode == 1)
+        {
+            GoalBar(goal);
+        }
 
         var coins = Parts.Picture(header, "CoinHolderlHolder", ui.CoinHolder, 775, 0, 340, 92).Owner;
         Parts.CoinHolderText(coins, "CoinsText");
@@ -42,6 +46,21 @@ internal static class HeaderBuilder
         pause.OnClick(() => b.Menus.ShowPopUpMenu(b.PopUps.Require("PopUpPause")));
         pause.Bind(b.Timer, nameof(LevelTimer.PauseGame));
         pause.BindingName = "LevelTimer.PauseGame";
+    }
+
+    // The bar along the goal display's foot, with the three stars' marks.
+    private static void GoalBar(SceneObject goal)
+    {
+        var ui = GamePlayBuild.Art.Ui;
+        var bar = UiFactory.Rect(goal, "GoalStarsHolder", 30, -27, 220, 14);
+        Parts.Picture(bar, "Track", GamePlaySprites.Pill, 0, 0, 224, 16, new Color(0.2f, 0.1f, 0.05f, 0.75f));
+        var fill = Parts.Picture(bar, "Fill", GamePlayBuild.Art.Counter.ClockFill, 0, 0, 220, 12, new Color(1f, 0.82f, 0.2f));
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0;
+        for (var s = 1; s <= 3; s++)
+        {
+            Parts.Picture(bar, "Mark" + s, ui.IconStarEmpty, 0, 0, 30, 30);
+        }
     }
 
     public static void BuildClock(GamePlayBuild b)

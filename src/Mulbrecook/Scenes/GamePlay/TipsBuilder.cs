@@ -37,6 +37,8 @@ internal static class TipsBuilder
         var button = tip.AddComponent<Button>();
         button.OnClick(collect.Collect);
         button.OnClick(guard.Disarm);
+        // A tap on the tip itself through the lesson's dim ends the lesson too.
+        button.OnClick(collect.ContinueTutorial);
         button.BindingName = "TipsCollect.Collect";
         var stack = UiFactory.Rect(tip, "CoinStack", 0, 0, 110, 90);
         stack.AddComponent<CanvasGroup>();
@@ -77,14 +79,25 @@ internal static class TipsBuilder
         var control = holder.AddComponent<TipsLessonControl>();
         var content = UiFactory.Stretch(holder, OverlayClips.LessonContent);
         content.AddComponent<CanvasGroup>();
-        var dim = Parts.Cover(content, "Dim", null, new Color(0.05f, 0.03f, 0.02f, 0.45f), blocksClicks: true).Owner;
-        var tap = dim.AddComponent<Button>();
-        tap.Shortcut = Engine.Input.Key.Enter;
-        tap.SecondShortcut = Engine.Input.Key.Space;
-        tap.Bind(control, nameof(TipsLessonControl.CollectAndContinue));
-        var panel = Parts.Picture(content, "Panel", GamePlayBuild.Art.Ui.Panel, 300, 250, 860, 300).Owner;
-        Parts.Text(panel, "Title", "TIPS!", 0, 90, 500, 80, 64);
-        Parts.Paragraph(panel, "Text", "Happy customers leave a tip on the counter. Tap the coins to collect them before they go!", 0, -40, 760, 150, 38);
+        // The dim frames the tip: "Dim" above it, then below, left and right of it.
+        var pieces = new SceneObject[4];
+        string[] names = ["Dim", "DimBelow", "DimLeft", "DimRight"];
+        for (var i = 0; i < 4; i++)
+        {
+            pieces[i] = Parts.Picture(content, names[i], null, 0, 0, 1920, 1080, new Color(0.05f, 0.03f, 0.02f, 0.45f), blocksClicks: true).Owner;
+            var tap = pieces[i].AddComponent<Button>();
+            if (i == 0)
+            {
+                tap.Shortcut = Engine.Input.Key.Enter;
+                tap.SecondShortcut = Engine.Input.Key.Space;
+            }
+            tap.Bind(control, nameof(TipsLessonControl.CollectAndContinue));
+        }
+        content.AddComponent<LessonHole>().Connect(pieces[0], pieces[1], pieces[2], pieces[3], b.Restaurant.Require("Tips"));
+        // Under the tip, over the (idle) buttons: clear of the customer and the patience bar.
+        var panel = Parts.Picture(content, "Panel", GamePlayBuild.Art.Ui.Panel, 430, -335, 820, 270).Owner;
+        Parts.Text(panel, "Title", "TIPS!", 0, 78, 500, 70, 58);
+        Parts.Paragraph(panel, "Text", "Happy customers leave a tip on the counter. Tap the coins to collect them before they go!", 0, -34, 740, 130, 36);
         content.SetActive(false);
     }
 }
