@@ -28,6 +28,7 @@ public sealed partial class LevelGenerator
                 var goal = CounterScene.CurrentLevelRecord.levelGoal.ToString(CultureInfo.InvariantCulture);
                 host.Live("TextHeaderGoalLevel").Label().Text = "LEVEL " + level;
                 host.Live("StartGoalText").Label().Text = goal;
+                LevelFlow.ResultExtras.ShowStarTargets(host, "GoalStarTargets", CounterScene.CurrentLevelRecord.levelGoal);
                 host.Live("MainGoalText").Label().Text = "0/" + goal;
                 UnlockPowerUps();
             }

@@ -168,8 +168,9 @@ internal static class CardPainters
         var plate = Ink.Rounded(o, o, w - (2 * o), topH, topH * 0.3f);
         Ink.Outlined(c, plate, Ink.Vertical(o, o + topH, tone.Light, tone.Main), Ink.Outline, o);
         SkinPainters.Gloss(c, o * 3, o * 1.6f, w - (o * 6), topH * 0.35f, topH * 0.2f);
-        var size = MathF.Min(w * 0.5f, (h - topH) * 0.55f);
-        var cy = topH + ((h - topH) * 0.42f);
+        // The disc stands high on the block, leaving its foot to the name and the prize.
+        var size = MathF.Min(w * 0.5f, (h - topH) * 0.45f);
+        var cy = topH + ((h - topH) * 0.36f);
         Ink.Outlined(c, Ink.Circle(w / 2, cy, size * 0.55f), Brush.Radial(w / 2, cy - (size * 0.2f), size * 0.7f, [Color.White.WithAlpha(0.7f), Color.White.WithAlpha(0.2f)]), Ink.Darker(tone.Dark, 0.2f), o * 0.6f);
         var digit = place.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Ink.OutlinedText(c, digit, w / 2, cy + (size * 0.26f), size * 0.75f, Color.White, Ink.Darker(tone.Dark, 0.35f), MathF.Max(2, size * 0.04f));

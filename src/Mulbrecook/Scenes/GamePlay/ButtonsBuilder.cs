@@ -28,13 +28,19 @@ internal static class ButtonsBuilder
             var button = Slot(ingredients, "Ingredient" + n, world.Pieces[8], world.IngredientButtons[n - 1], ColumnX(column), y, ItemKeys.ForIngredient(n));
             button.Bind(b.Level, nameof(LevelGenerator.ClickedIngredient), n);
         }
+        // The side dishes stand on their own tray with their caption on its edge, apart from the
+        // ingredients of the same row.
+        var left = ColumnX(FirstSideColumn) - (SlotSize / 2f) - 62;
+        var right = ColumnX(FirstSideColumn + 3) + (SlotSize / 2f) + 12;
+        Parts.Picture(panel, "SidesPanel", GamePlayBuild.Art.Ui.PanelInner, (left + right) / 2f, Row2Y, right - left, SlotSize + 20, new Engine.Color(1f, 0.93f, 0.8f, 0.85f));
         var sides = UiFactory.Stretch(panel, "SideFoodsHolder");
         for (var i = 0; i < 4; i++)
         {
             var button = Slot(sides, "SideFood" + (i + 1), world.Pieces[8], world.SideFoods[i], ColumnX(FirstSideColumn + i), Row2Y, ItemKeys.ForSideFood(i));
             button.Bind(b.Level, nameof(LevelGenerator.ClickedSideFood), i);
         }
-        Parts.Text(panel, "SidesCaption", "SIDES", (ColumnX(FirstSideColumn - 1) + ColumnX(FirstSideColumn - 2)) / 2f, Row2Y, 260, 60, 40);
+        var caption = Parts.Text(panel, "SidesCaption", "SIDES", left + 28, Row2Y, SlotSize, 44, 36, Parts.Ink, outline: false);
+        caption.Owner.Transform.Rotation = 90;
         b.Level.hintHolder = ingredients;
         b.Level.sideFoodHintsHolder = sides;
     }

@@ -84,6 +84,8 @@ internal static class ChampionshipBuilder
         var content = UiFactory.Stretch(board, ChampionshipClips.Board);
         // Invisible (and out of the way of clicks) until it arrives; its labels stay findable.
         content.AddComponent<Engine.Ui.CanvasGroup>().Alpha = 0;
+        // The counter and its bell step back behind the podiums.
+        Parts.Cover(content, "Dim", null, new Color(0.05f, 0.03f, 0.02f, 0.72f), blocksClicks: true);
         Parts.Picture(content, "Ribbon", ui.Ribbon, 0, 430, 900, 170);
         Parts.Text(content, "Title", "CHEF CHAMPIONSHIP", 0, 440, 760, 80, 58);
         Podium(content, "SecondPlaceHolder", ui.LeaderboardSecond, -470, -110, 440, "100", "Name2");
@@ -103,9 +105,10 @@ internal static class ChampionshipBuilder
         Parts.Picture(podium, "Podium", picture, 0, 0, 420, height);
         var food = UiFactory.Rect(podium, "FoodHolder", 0, 0, 420, height);
         Stacks.Burger(food, "DeliveryHolderPlace", 0, (height / 2f) + 160, 190, 23);
-        Stacks.SideRow(food, "DeliverySideFoodHolderPlace", 0, (height / 2f) - 70, 70, 8);
-        Parts.Text(podium, nameLabel, string.Empty, 0, -(height / 2f) + 128, 360, 64, 48);
-        var prizeRow = UiFactory.Rect(podium, "Prize", 0, -(height / 2f) + 58, 220, 60);
+        Stacks.SideRow(food, "DeliverySideFoodHolderPlace", 0, (height / 2f) - 58, 70, 8);
+        // Under the place's disc, the name and then the prize.
+        Parts.Text(podium, nameLabel, string.Empty, 0, -(height / 2f) + 100, 360, 56, 46);
+        var prizeRow = UiFactory.Rect(podium, "Prize", 0, -(height / 2f) + 40, 220, 56);
         Parts.CoinAmount(prizeRow, "PrizeText", prize, 0, 0, 200, 56);
     }
 }

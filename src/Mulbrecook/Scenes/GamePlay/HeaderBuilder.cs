@@ -59,7 +59,7 @@ internal static class HeaderBuilder
         fill.FillAmount = 0;
         for (var s = 1; s <= 3; s++)
         {
-            Parts.Picture(bar, "Mark" + s, ui.IconStarEmpty, 0, 0, 30, 30);
+            Parts.Picture(bar, "Mark" + s, ui.IconStarEmpty, 0, 0, 38, 38);
         }
     }
 
@@ -121,9 +121,9 @@ internal static class HeaderBuilder
         button.Owner.RequireComponent<Image>().Color = Parts.Locked;
         button.Interactable = false;
         button.Bind(timer, operation);
-        Parts.Text(button.Owner, "Price", "500", 0, -70, 80, 34, 28);
+        Parts.Text(button.Owner, "Price", "500", 18, -70, 70, 34, 28);
         Parts.Picture(button.Owner, lockName, GamePlayBuild.Art.Counter.PowerLock, 0, 0, 116, 116);
-        // Over the lock too: a locked power-up still shows which key it will take.
-        Parts.KeyCap(button.Owner, key, 44, -44, 40);
+        // Under the button beside the price, clear of the padlock: a locked power-up still shows its key.
+        Parts.KeyCap(button.Owner, key, -30, -70, 34);
     }
 }

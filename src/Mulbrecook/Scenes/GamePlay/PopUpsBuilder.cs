@@ -32,10 +32,22 @@ internal static class PopUpsBuilder
         body.Require("HeaderHolder/TextHeader").Name = "TextHeaderGoalLevel";
         var content = body.Require("ContentHolder");
 
-        var goal = UiFactory.Rect(content, "GoalRow", -270, 215, 460, 130);
-        Parts.Text(goal, "Caption", "GOAL", 0, 40, 300, 50, 40, Parts.Ink, outline: false);
-        Parts.Picture(goal, "GoalFlag", counter.GoalFlag, -120, -26, 70, 70);
-        Parts.CoinAmount(goal, "StartGoalText", "0", 40, -26, 250, 74);
+        var goal = UiFactory.Rect(content, "GoalRow", -270, 225, 460, 130);
+        Parts.Text(goal, "Caption", "GOAL", 0, 44, 300, 50, 40, Parts.Ink, outline: false);
+        Parts.Picture(goal, "GoalFlag", counter.GoalFlag, -110, -16, 70, 70);
+        Parts.Text(goal, "StartGoalText", "0", 30, -16, 200, 70, 54);
+        // The score each star takes, under the goal.
+        var targets = UiFactory.Rect(goal, "GoalStarTargets", 0, -84, 460, 44);
+        for (var s = 1; s <= 3; s++)
+        {
+            var x = (s - 2) * 150f;
+            for (var k = 0; k < s; k++)
+            {
+                Parts.Picture(targets, "Star" + s + "_" + (k + 1), ui.IconStar, x - 44 + (k * 14) - ((s - 1) * 7), 0, 30, 30);
+            }
+            var label = Parts.Text(targets, "Target" + s, "0", x + 50, 0, 90, 40, 34, Parts.Ink, outline: false);
+            label.Alignment = TextAlignment.Left;
+        }
 
         var coins = Parts.Picture(content, "CoinsHolder", ui.CoinHolder, 270, 190, 340, 92).Owner;
         Parts.CoinHolderText(coins, "NumberOfCoinsGoal");
@@ -79,11 +91,12 @@ internal static class PopUpsBuilder
         // The level turns the caption white when the boost opens; the outline keeps it readable.
         Parts.Text(slot, "Caption", caption, 0, -134, 300, 50, 38, Parts.Locked);
         var lockCover = Parts.Picture(slot, "Lock", GamePlayBuild.Art.Counter.BoostLock, 0, 44, 176, 176).Owner;
-        Parts.Text(lockCover, "LevelText", "LEVEL " + level, 0, -40, 170, 44, 34);
+        // Above the padlock, not on it.
+        Parts.Text(lockCover, "LevelText", "LEVEL " + level, 0, 104, 200, 40, 32, Parts.Ink, outline: false);
         var bought = Parts.Picture(slot, "Bought", GamePlayBuild.Art.Counter.BoostBought, 72, 116, 80, 80).Owner;
         bought.SetActive(false);
-        // The key's cap comes last (child 5), over the lock: under it, a corner of the cap stuck out.
-        Parts.KeyCap(slot, key, 70, 44 - 70);
+        // The key's cap comes last (child 5), beside the button's corner, clear of the padlock.
+        Parts.KeyCap(slot, key, 112, 44 - 66);
     }
 
     public static void BuildUnlocked(GamePlayBuild b)
