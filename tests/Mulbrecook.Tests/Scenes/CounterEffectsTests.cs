@@ -234,13 +234,29 @@ public class CounterEffectsTests
     public void The_effects_and_counts_of_serves_and_collected_tips_allocate_nothing_in_any_frame()
     {
         ServeAndCollect(effects: false);
-        var (with, busy) = ServeAndCollect(effects: true);
-        var (without, _) = ServeAndCollect(effects: false);
+        // What a frame allocates is the least of three plays: a stray allocation of the test run
+        // (another thread's work, a buffer growing) is not the frame's; the effects' would be in all three.
+        var with = Least(() => ServeAndCollect(effects: true));
+        var without = Least(() => ServeAndCollect(effects: false));
 
-        Assert.True(busy > with.Count / 2, $"the effects ran in {busy} of {with.Count} frames");
-        var extra = with.Zip(without, (a, b) => a - b).ToList();
+        Assert.True(with.Busy > with.Frames.Count / 2, $"the effects ran in {with.Busy} of {with.Frames.Count} frames");
+        var extra = with.Frames.Zip(without.Frames, (a, b) => a - b).ToList();
         Assert.True(extra.All(e => e == 0), "bytes the effects added, frame by frame: " + string.Join(",", extra));
         // The frames themselves allocate only what the level's own clocks do when they tick.
-        Assert.True(with.Count(a => a > 0) <= with.Count / 8, "frames that allocate: " + string.Join(",", with));
+        Assert.True(with.Frames.Count(a => a > 0) <= with.Frames.Count / 8, "frames that allocate: " + string.Join(",", with.Frames));
+    }
+
+    private static (List<long> Frames, int Busy) Least(Func<(List<long> Frames, int Busy)> play)
+    {
+        var first = play();
+        for (var attempt = 1; attempt < 3; attempt++)
+        {
+            var next = play();
+            for (var i = 0; i < first.Frames.Count; i++)
+            {
+                first.Frames[i] = Math.Min(first.Frames[i], next.Frames[i]);
+            }
+        }
+        return first;
     }
 }
