@@ -132,6 +132,9 @@ public sealed class SoundManager : Behaviour
         // The door is off to the left of the counter, the till a little to the right.
         m.CustomerArrival.Pan = -0.4f;
         m.TipsCollect.Pan = 0.25f;
+        // The countdown's ticks are sparse and short: lifted 3 dB they carry over the music (the
+        // mix's limiter takes care of its bell).
+        m.TimeCountDown.Volume = Engine.Audio.Decibels.ToGain(3f);
         foreach (var source in new[] { m.Ingredient, m.SideFood, m.CustomerArrival, m.CustomerMad, m.CustomerMadDeparting })
         {
             m._takes[source] = [.. bank.Takes(source.Owner.Name)];

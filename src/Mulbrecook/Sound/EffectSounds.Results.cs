@@ -41,7 +41,8 @@ internal static partial class EffectSounds
         for (var second = 0; second < 10; second++)
         {
             var urgent = second >= 7;
-            Tick(b, second, second % 2 == 0 ? 1900f : 1500f, urgent ? 0.7f : 0.45f);
+            // The calm ticks are struck nearly as hard as the urgent ones: they must carry over the music.
+            Tick(b, second, second % 2 == 0 ? 1900f : 1500f, urgent ? 0.75f : 0.65f);
             if (urgent)
             {
                 var pitch = beeps[second - 7];

@@ -8,7 +8,8 @@ using Mulbrecook.Engine.Logging;
 namespace Mulbrecook.Desktop.Tests.Audio;
 
 /// <summary>The real sound path, on a PulseAudio null sink: clips play, pause, resume where they were, seek, loop and end.</summary>
-public sealed class DeviceAudioBackendTests : IClassFixture<PulseAudioServer>
+[Collection(nameof(SoundServerCollection))]
+public sealed class DeviceAudioBackendTests
 {
     private readonly PulseAudioServer _server;
 
@@ -41,6 +42,35 @@ public sealed class DeviceAudioBackendTests : IClassFixture<PulseAudioServer>
 
         Assert.True(PumpUntil(backend, () => !voice.IsPlaying, 8), "the clip did not end");
         Assert.Equal(0f, voice.Position, 0.001f);
+    }
+
+    [SkippableFact]
+    public void The_shortest_sound_of_the_game_reaches_the_speakers_whole()
+    {
+        Skip.IfNot(_server.Available, _server.Reason);
+        var shortest = Mulbrecook.Sound.SoundBank.Shared.Clips.Values.MinBy(c => c.FrameCount)!;
+        using var log = new DebugLog();
+        using var recorder = new PulseRecorder(_server);
+        using (var backend = DeviceAudioBackend.TryOpen(log))
+        {
+            Assert.NotNull(backend);
+            var voice = backend!.CreateVoice(shortest, AudioCategory.Effects);
+            // The device starts late after it opens: let it settle, then play the clip twice.
+            Pump(backend, 1.5f);
+            voice.Play();
+            Pump(backend, 0.5f);
+            voice.Play();
+            Pump(backend, 0.5f);
+        }
+        var (left, right) = recorder.Stop();
+        var recording = CueMatch.Mono(left, right);
+        var reference = CueMatch.Reference(shortest, 1f, shortest.Length);
+        var onset = Array.FindIndex(recording, v => MathF.Abs(v) > 1e-4f);
+        Assert.True(onset >= 0, $"{shortest.Name} ({shortest.FrameCount} frames) never reached the speakers");
+        var first = CueMatch.Best(recording, reference, onset, PulseRecorder.Rate / 50);
+        Assert.True(first.Correlation > 0.99, $"{shortest.Name} arrived changed (correlation {first.Correlation:F3})");
+        var second = CueMatch.Best(recording, reference, first.At + (PulseRecorder.Rate / 2), PulseRecorder.Rate / 5);
+        Assert.True(second.Correlation > 0.99, $"the second play of {shortest.Name} is not there (correlation {second.Correlation:F3})");
     }
 
     [SkippableFact]

@@ -3,8 +3,10 @@ using System.Diagnostics;
 namespace Mulbrecook.Desktop.Tests.Support;
 
 /// <summary>
-/// A sound server for the tests that need real playback timing: the one already running, or a
-/// PulseAudio server with its null sink started here in a fresh runtime folder and stopped at the end.
+/// A sound server for the tests that need real playback timing: a PulseAudio server of their own,
+/// started here in a fresh runtime folder with a null sink of a name no other run uses, and stopped
+/// at the end. Never a server already running: another suite on the machine may be playing into it,
+/// and its monitor would record their sound with ours.
 /// </summary>
 public sealed class PulseAudioServer : IDisposable
 {
@@ -13,18 +15,15 @@ public sealed class PulseAudioServer : IDisposable
 
     public PulseAudioServer()
     {
-        if (Tools.Find("pactl") != null && Tools.Run("pactl", ["info"], timeoutMs: 3000).Exit == 0)
-        {
-            Available = true;
-            return;
-        }
         var pulseaudio = Tools.Find("pulseaudio");
         if (pulseaudio == null || Tools.Find("pactl") == null)
         {
             Reason = "pulseaudio and pactl are not installed (apt-get install pulseaudio pulseaudio-utils)";
             return;
         }
-        var runtime = Path.Combine(Path.GetTempPath(), "mulbrecook-pulse-" + Guid.NewGuid().ToString("N")[..8]);
+        var id = Guid.NewGuid().ToString("N")[..8];
+        SinkName = "mulbrecook_" + id;
+        var runtime = Path.Combine(Path.GetTempPath(), "mulbrecook-pulse-" + id);
         Directory.CreateDirectory(runtime);
         _runtime = runtime;
         NativeEnvironment.Set("XDG_RUNTIME_DIR", runtime);
@@ -34,7 +33,7 @@ public sealed class PulseAudioServer : IDisposable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        foreach (var a in new[] { "--daemonize=no", "--exit-idle-time=-1", "--disallow-exit", "-n", "--load=module-null-sink", "--load=module-native-protocol-unix" })
+        foreach (var a in new[] { "--daemonize=no", "--exit-idle-time=-1", "--disallow-exit", "-n", "--load=module-null-sink sink_name=" + SinkName + " rate=44100", "--load=module-native-protocol-unix" })
         {
             start.ArgumentList.Add(a);
         }
@@ -55,6 +54,12 @@ public sealed class PulseAudioServer : IDisposable
         }
         Reason = "pulseaudio did not answer within 10 s";
     }
+
+    /// <summary>The null sink everything plays into; its monitor source is this name with ".monitor".</summary>
+    public string SinkName { get; } = string.Empty;
+
+    /// <summary>The environment a child process needs to reach this server.</summary>
+    public IDictionary<string, string> Environment => new Dictionary<string, string> { ["XDG_RUNTIME_DIR"] = _runtime ?? string.Empty };
 
     /// <summary>True when a server answers.</summary>
     public bool Available { get; }
