@@ -55,12 +55,15 @@ public sealed class DeviceAudioBackendTests
         {
             Assert.NotNull(backend);
             var voice = backend!.CreateVoice(shortest, AudioCategory.Effects);
-            // The device starts late after it opens: let it settle, then play the clip twice.
-            Pump(backend, 1.5f);
+            // The device starts late after it opens: wait until it pulls the mix, then play the clip
+            // twice, the second time once the first has gone out.
+            Assert.True(PumpUntil(backend, () => backend.Mixer.FramesRendered > PulseRecorder.Rate / 2, 10), "the device never pulled the mix");
             voice.Play();
+            Assert.True(PumpUntil(backend, () => !voice.IsPlaying, 5), "the clip never ended");
             Pump(backend, 0.5f);
             voice.Play();
-            Pump(backend, 0.5f);
+            // Closing the device drops what it still holds: wait well past its latency first.
+            Pump(backend, 2f);
         }
         var (left, right) = recorder.Stop();
         var recording = CueMatch.Mono(left, right);
@@ -69,7 +72,7 @@ public sealed class DeviceAudioBackendTests
         Assert.True(onset >= 0, $"{shortest.Name} ({shortest.FrameCount} frames) never reached the speakers");
         var first = CueMatch.Best(recording, reference, onset, PulseRecorder.Rate / 50);
         Assert.True(first.Correlation > 0.99, $"{shortest.Name} arrived changed (correlation {first.Correlation:F3})");
-        var second = CueMatch.Best(recording, reference, first.At + (PulseRecorder.Rate / 2), PulseRecorder.Rate / 5);
+        var second = CueMatch.Best(recording, reference, first.At + (PulseRecorder.Rate * 6 / 10), PulseRecorder.Rate * 4 / 10);
         Assert.True(second.Correlation > 0.99, $"the second play of {shortest.Name} is not there (correlation {second.Correlation:F3})");
     }
 

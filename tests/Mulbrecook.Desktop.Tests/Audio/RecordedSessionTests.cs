@@ -131,8 +131,8 @@ public sealed class RecordedSessionTests
         {
             Assert.True(heard.Found.Any(h => h.Clip.Split('.')[0] == cue), $"{cue} was never heard\n{report}");
         }
-        Assert.Empty(heard.Missing);
-        Assert.Equal(2, heard.Bells);
+        Assert.True(heard.Missing.Count == 0, $"{heard.Missing.Count} sounds were not heard\n{report}");
+        Assert.True(heard.Bells == 2, $"{heard.Bells} time's-up bells heard, not 2\n{report}");
         Assert.True(peak < 0.99f, $"the mix reached {peak} of full scale\n{report}");
         Assert.All(heard.TapOverMusic, d => Assert.True(d >= 0, $"a tap or tick sat {-d:F1} dB under the music\n{report}"));
         Assert.NotEmpty(heard.TapOverMusic);
@@ -158,6 +158,7 @@ public sealed class RecordedSessionTests
         Assert.True(onset >= 0, "the recording is silent");
         long? latency = null;
         var taps = new List<(long At, float[] Tap)>();
+        var sounds = new List<(long At, float[] Full, string Source)>();
         for (var n = 0; n < notes.Count; n++)
         {
             var note = notes[n];
@@ -189,19 +190,29 @@ public sealed class RecordedSessionTests
             var window = latency == null ? Rate / 10 : Slack;
             var (at, correlation, gain) = CueMatch.Best(rest, reference, expected, window);
             var line = FormattableString.Invariant($"{note.Frame / (double)Rate,7:F2} s {note.Clip,-24} pitch {note.Pitch:F3} correlation {correlation:F2} level {20 * Math.Log10(Math.Max(gain, 1e-9)),6:F1} dB (asked {20 * Math.Log10(note.Volume):+0.0;-0.0}) off {(at - expected) * 1000.0 / Rate,5:F1} ms");
-            if (correlation < 0.5 || gain <= 0)
+            // A tone a few hundred hertz high matches itself a period off nearly as well; over up to
+            // 1.5 s of the sound, and no further off than that first find, only the true place fits.
+            var (refined, _, _) = CueMatch.Best(rest, CueMatch.Reference(clip, note.Pitch, Math.Min(played, 1.5)), expected, (int)Math.Abs(at - expected) + (Rate / 500));
+            line += FormattableString.Invariant($", placed {(refined - expected) * 1000.0 / Rate:F1} ms");
+            // Found: alike enough at the very moment the log and the latency give (within 2 ms). The
+            // music and the sounds struck with it (three at a serving) lower a cue's correlation;
+            // at one exact place over a tenth of a second or more, chance never comes near 0.3. A
+            // device starved of the processor for a moment plays a few milliseconds late from then
+            // on: a plain match (0.8) anywhere in the window finds the new latency.
+            var onTime = latency == null || Math.Abs(refined - expected) <= Rate / 500 || correlation >= 0.8;
+            if (correlation < 0.3 || gain <= 0 || !onTime)
             {
                 heard.Missing.Add(line);
                 report.AppendLine("MISSING " + line);
                 continue;
             }
-            // A tone a few hundred hertz high matches itself a period off nearly as well; over up to
-            // 1.5 s of the sound, and no further off than that first find, only the true place fits.
-            var (refined, _, _) = CueMatch.Best(rest, CueMatch.Reference(clip, note.Pitch, Math.Min(played, 1.5)), expected, (int)Math.Abs(at - expected) + (Rate / 500));
-            line += FormattableString.Invariant($", placed {(refined - expected) * 1000.0 / Rate:F1} ms");
             at = refined;
-            if (latency == null || correlation > 0.9)
+            if (latency == null || correlation >= 0.8)
             {
+                if (latency is { } was && Math.Abs(at - note.Frame - was) > Rate / 500)
+                {
+                    report.AppendLine(FormattableString.Invariant($"the device's latency moved by {(at - note.Frame - was) * 1000.0 / Rate:F1} ms"));
+                }
                 latency = at - note.Frame;
             }
             heard.Found.Add(note);
@@ -212,9 +223,21 @@ public sealed class RecordedSessionTests
             }
             // The whole sound as played, at the level it was heard, taken out of what remains.
             var full = CueMatch.Reference(clip, note.Pitch, played);
+            full = full[..Math.Min(full.Length, rest.Length - (int)at)];
             var level = Fit(rest, full, at);
-            var component = new float[Math.Min(full.Length, rest.Length - (int)at)];
-            for (var i = 0; i < component.Length; i++)
+            for (var i = 0; i < full.Length; i++)
+            {
+                rest[at + i] -= (float)(level * full[i]);
+            }
+            sounds.Add((at, full, source));
+        }
+        // Sounds struck together (the last tap, the coins and the happy chirp of a serving) share the
+        // recording: their levels are fitted together, then the music is what is left.
+        rest = (float[])recording.Clone();
+        foreach (var (at, full, source, level) in FitTogether(recording, sounds))
+        {
+            var component = new float[full.Length];
+            for (var i = 0; i < full.Length; i++)
             {
                 component[i] = (float)(level * full[i]);
                 rest[at + i] -= component[i];
@@ -226,7 +249,7 @@ public sealed class RecordedSessionTests
             if (source == "TimeCountDown")
             {
                 // Its ten ticks, one a second, 50 ms each.
-                for (var second = 0; second < 10; second++)
+                for (var second = 0; second < 10 && (second * Rate) + (Rate / 20) <= component.Length; second++)
                 {
                     taps.Add((at + (second * Rate), component[(second * Rate)..((second * Rate) + (Rate / 20))]));
                 }
@@ -262,6 +285,108 @@ public sealed class RecordedSessionTests
             }
         }
         return reference;
+    }
+
+    // The levels of the sounds, by least squares over the recording, solved together for every run
+    // of sounds that overlap (a sound of seconds overlaps all that start under it).
+    private static List<(long At, float[] Full, string Source, double Level)> FitTogether(float[] recording, List<(long At, float[] Full, string Source)> sounds)
+    {
+        var fitted = new List<(long, float[], string, double)>();
+        var ordered = sounds.OrderBy(s => s.At).ToList();
+        var first = 0;
+        while (first < ordered.Count)
+        {
+            var end = ordered[first].At + ordered[first].Full.Length;
+            var last = first;
+            while (last + 1 < ordered.Count && ordered[last + 1].At < end)
+            {
+                last++;
+                end = Math.Max(end, ordered[last].At + ordered[last].Full.Length);
+            }
+            var group = ordered.GetRange(first, last - first + 1);
+            var k = group.Count;
+            var g = new double[k, k];
+            var b = new double[k];
+            for (var i = 0; i < k; i++)
+            {
+                b[i] = Dot(recording, group[i].Full, group[i].At);
+                for (var j = i; j < k; j++)
+                {
+                    g[i, j] = g[j, i] = Overlap(group[i], group[j]);
+                }
+            }
+            var levels = Solve(g, b);
+            for (var i = 0; i < k; i++)
+            {
+                fitted.Add((group[i].At, group[i].Full, group[i].Source, levels[i]));
+            }
+            first = last + 1;
+        }
+        return fitted;
+    }
+
+    private static double Dot(float[] recording, float[] reference, long at)
+    {
+        double sum = 0;
+        for (var i = 0; i < reference.Length; i++)
+        {
+            sum += recording[at + i] * (double)reference[i];
+        }
+        return sum;
+    }
+
+    private static double Overlap((long At, float[] Full, string Source) a, (long At, float[] Full, string Source) b)
+    {
+        var from = Math.Max(a.At, b.At);
+        var to = Math.Min(a.At + a.Full.Length, b.At + b.Full.Length);
+        double sum = 0;
+        for (var t = from; t < to; t++)
+        {
+            sum += a.Full[t - a.At] * (double)b.Full[t - b.At];
+        }
+        return sum;
+    }
+
+    // Gaussian elimination with partial pivoting; the systems are a few sounds wide.
+    private static double[] Solve(double[,] a, double[] b)
+    {
+        var n = b.Length;
+        var m = (double[,])a.Clone();
+        var x = (double[])b.Clone();
+        for (var c = 0; c < n; c++)
+        {
+            var pivot = c;
+            for (var r = c + 1; r < n; r++)
+            {
+                if (Math.Abs(m[r, c]) > Math.Abs(m[pivot, c]))
+                {
+                    pivot = r;
+                }
+            }
+            for (var j = 0; j < n; j++)
+            {
+                (m[c, j], m[pivot, j]) = (m[pivot, j], m[c, j]);
+            }
+            (x[c], x[pivot]) = (x[pivot], x[c]);
+            for (var r = c + 1; r < n; r++)
+            {
+                var f = m[r, c] / m[c, c];
+                for (var j = c; j < n; j++)
+                {
+                    m[r, j] -= f * m[c, j];
+                }
+                x[r] -= f * x[c];
+            }
+        }
+        for (var c = n - 1; c >= 0; c--)
+        {
+            for (var j = c + 1; j < n; j++)
+            {
+                x[c] -= m[c, j] * x[j];
+            }
+            x[c] /= m[c, c];
+        }
+        return x;
     }
 
     // The gain at which a reference best accounts for the recording from a frame on (least squares).
