@@ -8,17 +8,20 @@ namespace Mulbrecook.Engine.Audio;
 /// </summary>
 public sealed class MixerJournal
 {
-    private readonly Entry[] _entries;
+    private readonly MixerNote[] _entries;
     private int _count;
 
     /// <summary>Creates a journal that keeps up to <paramref name="capacity"/> notes; later ones are counted but dropped.</summary>
-    public MixerJournal(int capacity = 200_000) => _entries = new Entry[capacity];
+    public MixerJournal(int capacity = 200_000) => _entries = new MixerNote[capacity];
 
     /// <summary>Notes dropped because the journal was full.</summary>
     public int Dropped { get; private set; }
 
     /// <summary>Notes kept.</summary>
     public int Count => _count;
+
+    /// <summary>A copy of the notes kept, oldest first (read it while nothing plays, or under no lock at all in tests that render themselves).</summary>
+    public MixerNote[] Notes() => _entries[.._count];
 
     /// <summary>Writes one line a note: output frame, event, clip name, pitch and volume.</summary>
     public void WriteTo(TextWriter writer, int sampleRate)
@@ -42,8 +45,6 @@ public sealed class MixerJournal
             Dropped++;
             return;
         }
-        _entries[_count++] = new Entry(frame, kind, clip, pitch, volume);
+        _entries[_count++] = new MixerNote(frame, kind, clip, pitch, volume);
     }
-
-    private readonly record struct Entry(long Frame, MixerEvent Kind, AudioClip Clip, float Pitch, float Volume);
 }

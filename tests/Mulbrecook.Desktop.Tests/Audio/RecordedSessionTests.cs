@@ -33,7 +33,11 @@ public sealed class RecordedSessionTests
         until Canvas/PopUps/DailyReward/AnimationHolder/Body/ButtonCollect 15
         wait 1.5
         tap Canvas/PopUps/DailyReward/AnimationHolder/Body/ButtonCollect
-        wait 3
+        wait 1.5
+        # Collected, the same button closes the calendar.
+        tap Canvas/PopUps/DailyReward/AnimationHolder/Body/ButtonCollect
+        wait 1.5
+        expect Canvas/PopUps/DailyReward/AnimationHolder hidden
         until Canvas/Menus/MainMenu/AnimationHolder/ButtonPlay 10
         tap Canvas/Menus/MainMenu/AnimationHolder/ButtonsHolder/ButtonSettings
         until Canvas/PopUps/PopUpSettings/AnimationHolder/Body/ContentHolder/ButtonSound 3

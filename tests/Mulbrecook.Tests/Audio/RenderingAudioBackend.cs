@@ -31,24 +31,9 @@ internal sealed class RenderingAudioBackend : IAudioBackend
     /// <summary>Frames rendered so far.</summary>
     public int Frames => _left.Count;
 
-    /// <summary>The journal's lines: frame, event, clip, pitch, volume.</summary>
-    public IReadOnlyList<(long Frame, string Event, string Clip, float Pitch, float Volume)> Notes()
-    {
-        var text = new StringWriter();
-        Mixer.Journal!.WriteTo(text, Rate);
-        var notes = new List<(long, string, string, float, float)>();
-        foreach (var line in text.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries))
-        {
-            if (line.StartsWith('#'))
-            {
-                continue;
-            }
-            var p = line.Split(' ');
-            notes.Add((long.Parse(p[0], System.Globalization.CultureInfo.InvariantCulture), p[1], p[2],
-                float.Parse(p[3], System.Globalization.CultureInfo.InvariantCulture), float.Parse(p[4], System.Globalization.CultureInfo.InvariantCulture)));
-        }
-        return notes;
-    }
+    /// <summary>What the mixer started and stopped, and when: frame, event, clip name, pitch, volume.</summary>
+    public IReadOnlyList<(long Frame, string Event, string Clip, float Pitch, float Volume)> Notes() =>
+        [.. Mixer.Journal!.Notes().Select(n => (n.Frame, n.Kind.ToString(), n.Clip.Name, n.Pitch, n.Volume))];
 
     public IAudioVoice CreateVoice(AudioClip clip, AudioCategory category) => Mixer.CreateVoice(clip, category);
 
