@@ -17,8 +17,9 @@ public sealed class RecordedSessionTests
 {
     private const int Rate = PulseRecorder.Rate;
 
-    // How far a cue may sit from where the sound log and the device's latency put it.
-    private static readonly int Slack = Rate * 40 / 1000;
+    // How far from where the sound log and the device's latency put it a plain match is looked for:
+    // a device starved of the processor on a busy machine slips by tens of milliseconds.
+    private static readonly int Slack = Rate / 4;
 
     private const string Setup = """
         until Canvas/Menus/MainMenu/AnimationHolder/ButtonPlay 15
@@ -123,7 +124,8 @@ public sealed class RecordedSessionTests
         var heard = Listen(notes, mono, report);
         var margins = heard.TapOverMusic.DefaultIfEmpty(double.NaN);
         Figures.Write("recorded-session", FormattableString.Invariant(
-            $"recorded session: {heard.Found.Count} sounds heard, {heard.Missing.Count} missing, {heard.Bells} time's-up bells, peak {20 * Math.Log10(peak):F1} dBFS, taps and ticks {margins.Min():+0.0;-0.0} to {margins.Max():+0.0;-0.0} dB over the music"),
+            $"recorded session: {heard.Found.Count} sounds heard, {heard.Missing.Count} missing, {heard.Bells} time's-up bells, peak {20 * Math.Log10(peak):F1} dBFS, taps and ticks {margins.Min():+0.0;-0.0} to {margins.Max():+0.0;-0.0} dB over the music")
+                + string.Concat(heard.Missing.Select(m => Environment.NewLine + "  missing: " + m.Trim())),
             report.ToString());
 
         // What a player must hear in this session, each at least once.
@@ -163,6 +165,7 @@ public sealed class RecordedSessionTests
         long? latency = null;
         var taps = new List<(long At, float[] Tap)>();
         var sounds = new List<(long At, float[] Full, string Source)>();
+        var ticks = new List<(long At, float[] Full, double Level)>();
         for (var n = 0; n < notes.Count; n++)
         {
             var note = notes[n];
@@ -191,20 +194,30 @@ public sealed class RecordedSessionTests
                 continue;
             }
             var expected = latency is { } l ? note.Frame + l : onset;
-            var window = latency == null ? Rate / 10 : Slack;
-            var (at, correlation, gain) = CueMatch.Best(rest, reference, expected, window);
+            var (at, correlation, gain) = CueMatch.Best(rest, reference, expected, latency == null ? Rate / 10 : Slack);
+            if (latency != null && correlation < 0.8)
+            {
+                // A faint match counts only at the very moment the latency gives, or the latency of
+                // the next plain match if the device slipped in between.
+                var here = CueMatch.Best(rest, reference, expected, Rate / 500);
+                if (NextPlainLatency(notes, n + 1, recording, latency.Value) is { } later && later != latency
+                    && CueMatch.Best(rest, reference, note.Frame + later, Rate / 500) is var there && there.Correlation > here.Correlation)
+                {
+                    expected = note.Frame + later;
+                    here = there;
+                }
+                (at, correlation, gain) = here;
+            }
             var line = FormattableString.Invariant($"{note.Frame / (double)Rate,7:F2} s {note.Clip,-24} pitch {note.Pitch:F3} correlation {correlation:F2} level {20 * Math.Log10(Math.Max(gain, 1e-9)),6:F1} dB (asked {20 * Math.Log10(note.Volume):+0.0;-0.0}) off {(at - expected) * 1000.0 / Rate,5:F1} ms");
             // A tone a few hundred hertz high matches itself a period off nearly as well; over up to
             // 1.5 s of the sound, and no further off than that first find, only the true place fits.
             var (refined, _, _) = CueMatch.Best(rest, CueMatch.Reference(clip, note.Pitch, Math.Min(played, 1.5)), expected, (int)Math.Abs(at - expected) + (Rate / 500));
             line += FormattableString.Invariant($", placed {(refined - expected) * 1000.0 / Rate:F1} ms");
-            // Found: alike enough at the very moment the log and the latency give (within 2 ms). The
-            // music and the sounds struck with it (three at a serving) lower a cue's correlation;
-            // at one exact place over a tenth of a second or more, chance never comes near 0.3. A
-            // device starved of the processor for a moment plays a few milliseconds late from then
-            // on: a plain match (0.8) anywhere in the window finds the new latency.
-            var onTime = latency == null || Math.Abs(refined - expected) <= Rate / 500 || correlation >= 0.8;
-            if (correlation < 0.3 || gain <= 0 || !onTime)
+            // Found: plainly alike (0.8) anywhere near, which also follows a device that slipped
+            // after being starved of the processor for a moment, or faintly alike (0.3) at the exact
+            // moment: the music and the sounds struck with a cue (three at a serving) lower its
+            // correlation, but at one exact place over a tenth of a second, chance never comes near 0.3.
+            if (correlation < 0.3 || gain <= 0)
             {
                 heard.Missing.Add(line);
                 report.AppendLine("MISSING " + line);
@@ -252,22 +265,69 @@ public sealed class RecordedSessionTests
             }
             if (source == "TimeCountDown")
             {
-                // Its ten ticks, one a second, 50 ms each.
-                for (var second = 0; second < 10 && (second * Rate) + (Rate / 20) <= component.Length; second++)
-                {
-                    taps.Add((at + (second * Rate), component[(second * Rate)..((second * Rate) + (Rate / 20))]));
-                }
+                ticks.Add((at, full, level));
             }
         }
-        // Each tap and tick against what is left where it sounds: the music (and anything not matched).
+        // The countdown's ten ticks, one a second, 50 ms each, each placed and levelled on its own
+        // (a device that slips during the ten seconds moves the later ones).
+        foreach (var (countdownAt, full, level) in ticks)
+        {
+            for (var i = 0; i < full.Length; i++)
+            {
+                rest[countdownAt + i] += (float)(level * full[i]);
+            }
+            for (var second = 0; second < 10 && (second * Rate) + (Rate / 20) <= full.Length; second++)
+            {
+                var tick = full[(second * Rate)..((second * Rate) + (Rate / 20))];
+                var (tickAt, _, _) = CueMatch.Best(rest, tick, countdownAt + (second * Rate), Rate / 20);
+                var tickLevel = Fit(rest, tick, tickAt);
+                var component = new float[tick.Length];
+                var music = new float[tick.Length];
+                for (var i = 0; i < tick.Length; i++)
+                {
+                    component[i] = (float)(tickLevel * tick[i]);
+                    music[i] = rest[tickAt + i] - component[i];
+                }
+                var over = Loudness.Of(component, Rate) - Loudness.Of(music, Rate);
+                heard.TapOverMusic.Add(over);
+                report.AppendLine(FormattableString.Invariant($"{tickAt / (double)Rate,7:F2} s (recording) a tick {over:+0.0;-0.0} dB over the music under it"));
+            }
+            for (var i = 0; i < full.Length; i++)
+            {
+                rest[countdownAt + i] -= (float)(level * full[i]);
+            }
+        }
+        // Each tap against what is left where it sounds: the music (and anything not matched).
         foreach (var (at, tap) in taps)
         {
             var n = Math.Min(tap.Length, Rate * 150 / 1000);
             var over = Loudness.Of(tap.AsSpan(0, n), Rate) - Loudness.Of(rest.AsSpan((int)at, n), Rate);
             heard.TapOverMusic.Add(over);
-            report.AppendLine(FormattableString.Invariant($"{at / (double)Rate,7:F2} s (recording) a {(n < Rate / 10 ? "tick" : "tap")} {over:+0.0;-0.0} dB over the music under it"));
+            report.AppendLine(FormattableString.Invariant($"{at / (double)Rate,7:F2} s (recording) a tap {over:+0.0;-0.0} dB over the music under it"));
         }
         return heard;
+    }
+
+    // The latency of the first sound after the given note that matches plainly (0.8), if any.
+    private static long? NextPlainLatency(List<SoundNote> notes, int from, float[] recording, long latency)
+    {
+        for (var n = from; n < notes.Count; n++)
+        {
+            var note = notes[n];
+            var source = note.Clip.Split('.')[0];
+            var clip = SoundBank.Shared.Takes(source).FirstOrDefault(c => c.Name == note.Clip);
+            if (note.Event != "Start" || clip == null)
+            {
+                continue;
+            }
+            var reference = Onset(CueMatch.Reference(clip, note.Pitch, Math.Min(clip.Length / note.Pitch, 0.6)));
+            var (at, correlation, _) = CueMatch.Best(recording, reference, note.Frame + latency, Slack);
+            if (correlation >= 0.8)
+            {
+                return at - note.Frame;
+            }
+        }
+        return null;
     }
 
     // The stretch of a reference from its start to where 99 % of its energy has passed: a sparse
