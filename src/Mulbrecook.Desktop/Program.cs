@@ -9,6 +9,7 @@ public static class Program
     /// <summary>Starts the game with the command line; returns 0 when done, 1 when a script failed, 2 for a bad command line or an unusable file.</summary>
     public static int Main(string[] args)
     {
+        NativeMemory.LimitArenas();
         var parsed = CommandLineParser.Parse(args);
         if (!parsed.Ok)
         {

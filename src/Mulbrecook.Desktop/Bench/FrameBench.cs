@@ -9,8 +9,11 @@ public static class FrameBench
     /// <summary>Frames run before measuring, so that first-use painting and JIT are not counted.</summary>
     public const int WarmUpFrames = 60;
 
-    /// <summary>Runs the warm-up and <paramref name="frames"/> measured frames; null when the run ended early.</summary>
-    public static BenchResult? Run(IFrameDriver driver, int frames)
+    /// <summary>
+    /// Runs the warm-up and <paramref name="frames"/> measured frames; null when the run ended early.
+    /// <paramref name="marks"/>, read around every frame, tells what the most allocating frame did.
+    /// </summary>
+    public static BenchResult? Run(IFrameDriver driver, int frames, Func<FrameMarks>? marks = null)
     {
         for (var i = 0; i < WarmUpFrames; i++)
         {
@@ -21,8 +24,11 @@ public static class FrameBench
         }
         var times = new double[frames];
         var bytes = new long[frames];
+        var most = -1L;
+        string? mostAllocating = null;
         for (var i = 0; i < frames; i++)
         {
+            var before = marks?.Invoke() ?? default;
             var allocated = GC.GetAllocatedBytesForCurrentThread();
             var started = Stopwatch.GetTimestamp();
             var running = driver.StepFrame();
@@ -32,8 +38,13 @@ public static class FrameBench
             {
                 return null;
             }
+            if (bytes[i] > most)
+            {
+                most = bytes[i];
+                mostAllocating = marks == null ? null : $"frame {i + 1}: {FrameMarks.Between(before, marks())}";
+            }
         }
-        return Summarise(times, bytes);
+        return Summarise(times, bytes) with { MostAllocating = mostAllocating };
     }
 
     /// <summary>The figures of measured frame times and allocations.</summary>

@@ -77,6 +77,7 @@ public sealed record DesktopOptions
 
     /// <summary>Where to write, when the run ends, one line for every sound the device started or stopped (output frame, sound, pitch, volume).</summary>
     public string? SoundLogPath { get; init; }
+
     /// <summary>The campaign level of world 1 that <c>--bench-played</c> has the bot play.</summary>
     public int BenchPlayedLevel { get; init; }
 

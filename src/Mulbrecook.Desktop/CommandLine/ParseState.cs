@@ -49,6 +49,7 @@ internal sealed class ParseState
     public bool StartupReport { get; set; }
 
     public string? SoundLogPath { get; set; }
+
     public int BenchPlayedLevel { get; set; }
 
     public int? FrameCap { get; set; }

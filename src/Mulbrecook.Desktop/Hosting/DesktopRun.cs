@@ -331,7 +331,7 @@ public sealed class DesktopRun
             _err.WriteLine("mulbrecook: the window was closed before the bench began");
             return ExitCodes.BadUsage;
         }
-        var result = FrameBench.Run(driver, _options.BenchFrames);
+        var result = FrameBench.Run(driver, _options.BenchFrames, window == null ? null : () => Marks(window));
         if (result == null)
         {
             _err.WriteLine("mulbrecook: the run ended before the bench was done");
@@ -345,6 +345,7 @@ public sealed class DesktopRun
         if (window != null)
         {
             var s = window.Stats;
+            _out.WriteLine("memory: " + MemoryFigures.Now().Describe());
             _out.WriteLine($"draw calls: {s.DrawCalls}, draw items: {s.Items}, textures: {s.Textures} ({s.TextureBytes / 1024} KiB), sprites painted: {s.SpritesPainted}, items in the baked layer: {s.Baked} (baked {s.Bakes} times), items covered: {s.Covered}");
         }
         if (_options.BaselineFrames > 0)
@@ -354,6 +355,9 @@ public sealed class DesktopRun
         return ExitCodes.Done;
     }
 
+    private static FrameMarks Marks(GameWindow window) =>
+        new(window.Host.Scenes.ActiveSceneName, window.Stats.SpritesPainted, window.Stats.Layouts);
+
     // Every frame of a level the bot plays in the window, from its opening to its result: saves,
     // sounds, pop-ups and new pictures all fall inside some frame.
     private int RunBenchPlayed(GameWindow window)
@@ -361,8 +365,11 @@ public sealed class DesktopRun
         var times = new List<double>(30000);
         var bytes = new List<long>(30000);
         var closed = false;
+        var most = -1L;
+        string? mostAllocating = null;
         bool Step()
         {
+            var before = Marks(window);
             var allocated = GC.GetAllocatedBytesForCurrentThread();
             var started = System.Diagnostics.Stopwatch.GetTimestamp();
             var running = window.StepFrame();
@@ -373,6 +380,11 @@ public sealed class DesktopRun
                 times.Add(ms);
                 bytes.Add(b);
             }
+            if (b > most)
+            {
+                most = b;
+                mostAllocating = $"frame {times.Count}: {FrameMarks.Between(before, Marks(window))}";
+            }
             closed |= !running;
             return running;
         }
@@ -382,7 +394,7 @@ public sealed class DesktopRun
             _err.WriteLine("mulbrecook: the window was closed before the level was played");
             return ExitCodes.BadUsage;
         }
-        var result = FrameBench.Summarise([.. times], [.. bytes]);
+        var result = FrameBench.Summarise([.. times], [.. bytes]) with { MostAllocating = mostAllocating };
         _out.WriteLine($"bench-played: {result.Frames} frames ({window.Host.ScreenSize.X:0}x{window.Host.ScreenSize.Y:0} canvas pixels): {outcome}");
         _out.WriteLine(result.Describe());
         _out.WriteLine(FormattableString.Invariant($"longest frame {result.MaxMs / result.MedianMs:0.00} x the median"));

@@ -32,7 +32,7 @@ public static partial class NativeMemory
         }
     }
 
-    /// <summary>Hands the allocator's free memory back to the system (a millisecond or two).</summary>
+    /// <summary>Hands the allocator's free memory back to the system (a millisecond or two), once a burst of painting is over.</summary>
     public static void Trim()
     {
         if (_missing || !OperatingSystem.IsLinux())

@@ -48,6 +48,9 @@ public sealed class Renderer : IDisposable
     private uint[] _textures = new uint[256];
     private int[] _steady = new int[256];
     private int _lastLookCount;
+    private long _trimAt = -1;
+    private int _paintedWhenTrimmed = -1;
+    private int _sweptWhenTrimmed;
     private int _targetWidth;
     private int _targetHeight;
     private ScreenLayout _screen;
@@ -137,6 +140,7 @@ public sealed class Renderer : IDisposable
         {
             Raylib.EndTextureMode();
         }
+        TrimAfterPainting(frame);
         if (_sprites.StandInsThisFrame > 0)
         {
             // Some pictures were drawn from a texture of another size: the next frame shows better.
@@ -147,6 +151,22 @@ public sealed class Renderer : IDisposable
             _memo.Record(items, screen);
         }
         Stats = new RenderStats(items.Length, _quads.DrawCalls + breaks, _sprites.Count, _sprites.Bytes, _sprites.PaintCount, _layouts.LayoutCount, first, culled, _baked.Bakes);
+    }
+
+    // Painting and unloading sprites frees much native memory at once: it is handed back a second
+    // after the last of a burst, not at every sprite.
+    private void TrimAfterPainting(long frame)
+    {
+        if (_sprites.PaintCount != _paintedWhenTrimmed || _sprites.Unloaded != _sweptWhenTrimmed)
+        {
+            _paintedWhenTrimmed = _sprites.PaintCount;
+            _sweptWhenTrimmed = _sprites.Unloaded;
+            _trimAt = frame + 60;
+        }
+        else if (frame == _trimAt)
+        {
+            Hosting.NativeMemory.Trim();
+        }
     }
 
     /// <summary>True when drawing the list would change what the last drawn frame showed.</summary>

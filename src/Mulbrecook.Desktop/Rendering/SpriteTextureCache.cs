@@ -42,6 +42,9 @@ public sealed class SpriteTextureCache : IDisposable
     /// <summary>Sprites painted since the start.</summary>
     public int PaintCount { get; private set; }
 
+    /// <summary>Textures unloaded since the start (not drawn for a while, or cleared).</summary>
+    public int Unloaded { get; private set; }
+
     /// <summary>Pictures drawn this frame from a texture of another size, their own not painted yet.</summary>
     public int StandInsThisFrame { get; private set; }
 
@@ -123,6 +126,7 @@ public sealed class SpriteTextureCache : IDisposable
         foreach (var e in _entries.Values)
         {
             Raylib.UnloadTexture(e.Texture.Texture);
+            Unloaded++;
         }
         _entries.Clear();
         _bySprite.Clear();
@@ -249,6 +253,7 @@ public sealed class SpriteTextureCache : IDisposable
             _entries.Remove(key);
             _bySprite[key.Sprite].Remove(e);
             Raylib.UnloadTexture(e.Texture.Texture);
+            Unloaded++;
             Bytes -= e.Bytes;
         }
     }

@@ -101,8 +101,20 @@ public sealed unsafe class FontFace : IDisposable
             }
             Rectangle* recs = null;
             var image = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, GlyphPadding, 0);
-            Raylib.ImageFormat(&image, PixelFormat.UncompressedR8G8B8A8);
-            Raylib.ImageAlphaPremultiply(&image);
+            // Text is white, premultiplied: each texel's grey is its coverage. Kept as grey and
+            // coverage, two bytes a texel instead of four, here and in the texture.
+            Raylib.ImageFormat(&image, PixelFormat.UncompressedGrayAlpha);
+            var texels = (byte*)image.Data;
+            for (long t = 0, n = (long)image.Width * image.Height * 2; t < n; t += 2)
+            {
+                texels[t] = texels[t + 1];
+            }
+            // Each glyph's own bitmap is in the atlas now; only its metrics are read from here on.
+            for (var i = 0; i < codepoints.Length; i++)
+            {
+                Raylib.UnloadImage(glyphs[i].Image);
+                glyphs[i].Image = default;
+            }
             var font = new Font { BaseSize = size, GlyphCount = codepoints.Length, GlyphPadding = GlyphPadding, Glyphs = glyphs, Recs = recs };
             return new FontAtlas(font, image);
         }
