@@ -23,6 +23,19 @@ public sealed class BenchCommandLineTests(XDisplay display)
     }
 
     [Fact]
+    public void The_drawing_flags_are_off_unless_given_and_the_played_bench_runs_on_a_throwaway_save()
+    {
+        var plain = CommandLineParser.Parse([], Env).Options!;
+        Assert.Equal((null, false, false, 0), (plain.FrameCap, plain.RenderCap, plain.DrawEverything, plain.BenchPlayedLevel));
+
+        var given = CommandLineParser.Parse(["--fps", "30", "--render-cap", "--draw-all"], Env).Options!;
+        Assert.Equal((30, true, true), (given.FrameCap, given.RenderCap, given.DrawEverything));
+
+        var played = CommandLineParser.Parse(["--bench-played", "12"], Env).Options!;
+        Assert.Equal((RunMode.BenchPlayed, 12, true), (played.Mode, played.BenchPlayedLevel, played.DataDirectoryIsThrowaway));
+    }
+
+    [Fact]
     public void The_baseline_alone_still_measures_an_empty_scene()
     {
         var o = CommandLineParser.Parse(["--bench-baseline", "40"], Env).Options!;
@@ -52,6 +65,14 @@ public sealed class BenchCommandLineTests(XDisplay display)
     [InlineData(new[] { "--script", "s.txt", "--bench-baseline", "10" }, "--script and --bench-baseline cannot be used together")]
     [InlineData(new[] { "--bench", "10", "--bench-baseline", "0" }, "--bench-baseline needs a number of frames")]
     [InlineData(new[] { "--startup-report=yes" }, "--startup-report takes no value")]
+    [InlineData(new[] { "--bench-played", "61" }, "--bench-played needs a level of world 1, 1 to 60, not '61'")]
+    [InlineData(new[] { "--bench-played", "5", "--headless" }, "--bench-played needs a window")]
+    [InlineData(new[] { "--bench-played", "5", "--bench", "10" }, "--bench-played and --bench cannot be used together")]
+    [InlineData(new[] { "--bench-played", "5", "--play", "time-attack" }, "--bench-played opens its own level")]
+    [InlineData(new[] { "--fps", "5" }, "--fps needs frames a second, 10 to 240, not '5'")]
+    [InlineData(new[] { "--fps", "sixty" }, "--fps needs frames a second, 10 to 240, not 'sixty'")]
+    [InlineData(new[] { "--render-cap=1" }, "--render-cap takes no value")]
+    [InlineData(new[] { "--draw-all=yes" }, "--draw-all takes no value")]
     public void A_bad_bench_line_is_refused_naming_the_problem(string[] args, string expected)
     {
         var r = CommandLineParser.Parse(args, Env);

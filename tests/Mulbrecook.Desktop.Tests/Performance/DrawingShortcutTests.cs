@@ -47,6 +47,32 @@ public sealed partial class DrawingShortcutTests(XDisplay display)
     }
 
     [SkippableFact]
+    public void The_gameplay_bench_state_is_the_same_frame_in_every_run()
+    {
+        Skip.IfNot(display.Available, display.Reason);
+        using var dir = new TempDir();
+        var first = Shot(dir, "gameplay", "first.png");
+        var second = Shot(dir, "gameplay", "second.png");
+        using var a = Png.Load(first);
+        using var b = Png.Load(second);
+        var differ = 0;
+        for (var y = 0; y < a.Height; y++)
+        {
+            for (var x = 0; x < a.Width; x++)
+            {
+                differ += a.At(x, y) == b.At(x, y) ? 0 : 1;
+            }
+        }
+        Assert.Equal(0, differ);
+
+        // The benched frames too: the same draw list, frame for frame.
+        string Figures() => Regex.Match(DesktopProcess.Run(["--mute", "--size", "640x360", "--bench", "120", "--bench-state", "gameplay"], display.Name, 180).Stdout, "draw calls: .*").Value;
+        var once = Figures();
+        Assert.StartsWith("draw calls: ", once, StringComparison.Ordinal);
+        Assert.Equal(once, Figures());
+    }
+
+    [SkippableFact]
     public void A_menu_at_rest_is_not_drawn_again_while_its_time_runs_on_and_a_moving_level_is_drawn_every_frame()
     {
         Skip.IfNot(display.Available, display.Reason);
