@@ -401,15 +401,18 @@ public sealed class DesktopRun
         return ExitCodes.Done;
     }
 
-    // Sprites are painted on first use within a time budget per frame: the bench starts once a
-    // whole second of frames has painted nothing new.
+    // Sprites are painted on first use within a time budget per frame: the bench starts after a
+    // fixed number of frames, so that with the game stepped 1/60 s a frame every run measures the
+    // same frames, once a whole second of frames has painted nothing new (which on a loaded
+    // machine may take longer).
     private static bool SettlePainting(GameWindow window)
     {
+        const int SettleFrames = 240;
         const int QuietFrames = 60;
         const int MostFrames = 1200;
         var quiet = 0;
         var painted = window.Stats.SpritesPainted;
-        for (var i = 0; i < MostFrames && quiet < QuietFrames; i++)
+        for (var i = 0; i < MostFrames && (i < SettleFrames || quiet < QuietFrames); i++)
         {
             if (!window.StepFrame())
             {

@@ -42,6 +42,8 @@ public sealed class Renderer : IDisposable
     private readonly BakedLayer _baked = new();
     private readonly Occluders _occluders = new();
     private readonly PictureMemo _memo = new();
+    private readonly UncoveredArea _uncovered = new();
+    private readonly ScreenBox[] _laterOpaque = new ScreenBox[32];
     private ItemPlan[] _plans = new ItemPlan[256];
     private DrawLook[] _looks = new DrawLook[256];
     private DrawLook[] _lastLooks = new DrawLook[256];
@@ -128,7 +130,7 @@ public sealed class Renderer : IDisposable
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         if (first > 0)
         {
-            DrawBakedLayer();
+            DrawBakedLayer(first, items.Length);
         }
         else if (!shortcuts || !_occluders.CoverTarget)
         {
@@ -326,14 +328,30 @@ public sealed class Renderer : IDisposable
         return _baked.Count;
     }
 
-    // The baked layer covers the whole target, opaque: drawn without blending, and no clear under it.
-    private void DrawBakedLayer()
+    // The baked layer covers the whole target, opaque: drawn without blending, and no clear under
+    // it; only where the opaque images drawn after it leave the target showing.
+    private void DrawBakedLayer(int from, int to)
     {
+        var n = 0;
+        var least = _targetWidth * _targetHeight / 200f;
+        for (var i = from; i < to && n < _laterOpaque.Length; i++)
+        {
+            ref readonly var plan = ref _plans[i];
+            if (plan.Drawn && plan.Opaque.Area >= least)
+            {
+                _laterOpaque[n++] = plan.Opaque;
+            }
+        }
+        _uncovered.Find(_laterOpaque.AsSpan(0, n), _targetWidth, _targetHeight);
         var t = _baked.Texture;
+        var (w, h) = ((float)_targetWidth, (float)_targetHeight);
         Rlgl.DisableColorBlend();
         _quads.Break();
-        // Render textures are stored bottom row first.
-        _quads.Quad(t.Id, Vector2.Zero, new Vector2(0, _targetHeight), new Vector2(_targetWidth, _targetHeight), new Vector2(_targetWidth, 0), new Vector2(0, 1), new Vector2(1, 0), EngineColor.White);
+        foreach (var p in _uncovered.Parts)
+        {
+            // Render textures are stored bottom row first.
+            _quads.Quad(t.Id, new Vector2(p.X0, p.Y0), new Vector2(p.X0, p.Y1), new Vector2(p.X1, p.Y1), new Vector2(p.X1, p.Y0), new Vector2(p.X0 / w, 1 - (p.Y0 / h)), new Vector2(p.X1 / w, 1 - (p.Y1 / h)), EngineColor.White);
+        }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
         _quads.Break();
