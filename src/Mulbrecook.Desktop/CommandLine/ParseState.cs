@@ -83,6 +83,8 @@ internal sealed class ParseState
         BenchFrames = BaselineFrames;
     }
 
+    private const int BenchSeed = 1;
+
     private static string BenchDataDirectory => Path.Combine(Path.GetTempPath(), FormattableString.Invariant($"mulbrecook-bench-{Environment.ProcessId}"));
 
     public DesktopOptions Finish(string defaultDataDirectory)
@@ -135,7 +137,8 @@ internal sealed class ParseState
             SizeGiven = SizeGiven,
             Fullscreen = Fullscreen,
             Mute = Mute,
-            Seed = Seed,
+            // A bench plays the same game every run unless told otherwise.
+            Seed = Seed ?? (BenchState != null || Mode == RunMode.BenchPlayed ? BenchSeed : null),
             Now = Now,
             Headless = Headless,
             ScriptPath = ScriptPath,

@@ -33,6 +33,12 @@ public sealed class BenchCommandLineTests(XDisplay display)
 
         var played = CommandLineParser.Parse(["--bench-played", "12"], Env).Options!;
         Assert.Equal((RunMode.BenchPlayed, 12, true), (played.Mode, played.BenchPlayedLevel, played.DataDirectoryIsThrowaway));
+
+        // Benches play the same game every run unless a seed is given; play draws its own.
+        Assert.NotNull(played.Seed);
+        Assert.Equal(played.Seed, CommandLineParser.Parse(["--bench", "9", "--bench-state", "gameplay"], Env).Options!.Seed);
+        Assert.Equal(4, CommandLineParser.Parse(["--bench", "9", "--bench-state", "gameplay", "--seed", "4"], Env).Options!.Seed);
+        Assert.Null(plain.Seed);
     }
 
     [Fact]
