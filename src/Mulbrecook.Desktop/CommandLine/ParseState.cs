@@ -98,7 +98,7 @@ internal sealed class ParseState
         {
             throw new CommandLineException("--screenshot needs a window; leave out --headless");
         }
-        if (Seconds != null && Mode is not (RunMode.Play or RunMode.Screenshot or RunMode.Bench))
+        if (Seconds != null && Mode is not (RunMode.Play or RunMode.Screenshot or RunMode.Bench or RunMode.BenchPlayed))
         {
             throw new CommandLineException($"--seconds cannot be used with {_modeFlag}");
         }

@@ -29,7 +29,8 @@ public static class Usage
           --bench-baseline N    alone: the same over an empty scene; with --bench: then N frames
                                 of the benched frame redrawn with bare Raylib calls, and the ratio
           --bench-played N      the bot plays campaign level N of world 1 in the window: frame
-                                times (median, 99th percentile, longest) and allocations
+                                times (median, 99th percentile, longest) and allocations; with
+                                --seconds S it plays on, level after level, for S s of game time
           --startup-report      print the time from process start to the first frame of each scene
           --sound-log FILE      at the end, write one line per sound the device started or stopped
                                 (output frame, sound, pitch, volume)

@@ -362,8 +362,9 @@ public sealed class DesktopRun
     // sounds, pop-ups and new pictures all fall inside some frame.
     private int RunBenchPlayed(GameWindow window)
     {
-        var times = new List<double>(30000);
-        var bytes = new List<long>(30000);
+        var capacity = (int)Math.Min(2_000_000, 30000 + ((_options.Seconds ?? 0) * 60));
+        var times = new List<double>(capacity);
+        var bytes = new List<long>(capacity);
         var closed = false;
         var most = -1L;
         string? mostAllocating = null;
@@ -388,15 +389,30 @@ public sealed class DesktopRun
             closed |= !running;
             return running;
         }
-        var outcome = _entry.PlayLevelWithBot(window.Host, _options.BenchPlayedLevel, Step);
+        // With --seconds the bot goes on to the next levels until that much game time has passed,
+        // and the memory is noted after each level.
+        var level = _options.BenchPlayedLevel;
+        var outcome = _entry.PlayLevelWithBot(window.Host, level, Step);
+        var memory = new List<string>();
+        while (!closed && _options.Seconds is { } seconds && window.Host.Time.UnscaledTime < seconds)
+        {
+            memory.Add(FormattableString.Invariant($"{window.Host.Time.UnscaledTime / 60:0.0} min: {MemoryFigures.Now().Describe()}"));
+            level = (level % 60) + 1;
+            _entry.PlayLevelWithBot(window.Host, level, Step);
+        }
         if (closed || times.Count == 0)
         {
             _err.WriteLine("mulbrecook: the window was closed before the level was played");
             return ExitCodes.BadUsage;
         }
+        foreach (var line in memory)
+        {
+            _out.WriteLine("memory after a level at " + line);
+        }
         var result = FrameBench.Summarise([.. times], [.. bytes]) with { MostAllocating = mostAllocating };
         _out.WriteLine($"bench-played: {result.Frames} frames ({window.Host.ScreenSize.X:0}x{window.Host.ScreenSize.Y:0} canvas pixels): {outcome}");
         _out.WriteLine(result.Describe());
+        _out.WriteLine("memory at the end: " + MemoryFigures.Now().Describe());
         _out.WriteLine(FormattableString.Invariant($"longest frame {result.MaxMs / result.MedianMs:0.00} x the median"));
         return ExitCodes.Done;
     }
