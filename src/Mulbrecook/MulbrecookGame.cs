@@ -19,6 +19,7 @@ public static class MulbrecookGame
         Platform.Ads.LocalAds.UseScreen(Ads.AdvertOverlay.Build);
         Records.RecordBook.Install(host, services.RecordsBackend);
         Records.RecordBook.Earned += Records.AchievementToast.Announce;
+        Options.AssistOptions.Load(new Engine.Storage.PreferenceStore(services.OptionsBackend, host.Log.Write), host.Log.Write);
         // The first scene needs every clip and the art; both are made meanwhile.
         Sound.SoundBank.StartSynthesis();
         Art.GameArt.StartBuilding();
@@ -60,6 +61,7 @@ public static class MulbrecookGame
         Ads.AdsManager.ResetClassState();
         Platform.Ads.LocalAds.ResetClassState();
         Records.RecordBook.ResetClassState();
+        Options.AssistOptions.ResetClassState();
         Records.AchievementToast.ResetClassState();
         State.GlobalVariables.ChefTimerSource = LevelFlow.ChampionshipCooldown.SecondsLeftForQuit;
     }

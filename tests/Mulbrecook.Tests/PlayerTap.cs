@@ -8,15 +8,18 @@ namespace Mulbrecook.Tests;
 internal static class PlayerTap
 {
     /// <summary>Clicks the button at <paramref name="path"/>; fails when the press lands on anything else.</summary>
-    public static void Tap(HeadlessHost headless, string path)
+    public static void Tap(HeadlessHost headless, string path) => Tap(headless, headless.Host.Require(path), path);
+
+    /// <summary>Clicks the button of <paramref name="target"/>; fails when the press lands on anything else.</summary>
+    public static void Tap(HeadlessHost headless, Engine.SceneGraph.SceneObject target, string? path = null)
     {
-        var target = headless.Host.Require(path);
+        path ??= target.Name;
         var button = target.GetComponent<Button>() ?? throw new InvalidOperationException($"'{path}' has no button");
         var (min, size) = target.Transform.LocalRect;
         var centre = Vector2.Transform(min + (size / 2f), target.Transform.WorldMatrix);
         headless.Host.Input.QueuePointerDown(centre);
         headless.Step();
-        Assert.True(button.IsPressed, $"the press at the centre of '{path}' ({centre.X:0}, {centre.Y:0}) did not land on its button");
+        Assert.True(button.IsPressed, $"the press at the centre of '{path}' ({centre.X:0}, {centre.Y:0}) did not land on its button (clickable: {button.CanBeClicked})");
         headless.Host.Input.QueuePointerUp(centre);
         headless.Step();
     }

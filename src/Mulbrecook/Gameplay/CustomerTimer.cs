@@ -38,7 +38,10 @@ public sealed class CustomerTimer : Behaviour
 
     private static SoundManager Sound => SoundManager.Instance ?? throw new InvalidOperationException("no sound manager");
 
-    private static float FullPatience => LevelGenerator.happyTimePowerActive ? HappyPatience : Patience;
+    // The assist's factor lengthens happy time's patience the same way as the usual one.
+    private static float FullPatience => (LevelGenerator.happyTimePowerActive ? HappyPatience : Patience) * Factor;
+
+    private static float Factor => Options.AssistOptions.PatienceFactor;
 
     /// <summary>Lets the customer's patience run.</summary>
     public void StartCustomerTimer()
@@ -95,7 +98,8 @@ public sealed class CustomerTimer : Behaviour
     {
         Character = Host!.Find("CharacterHolder/AnimationHolder")?.GetComponent<Animator>();
         // The scene's setting fixes the bar's speed; patience itself is the level's.
-        timeUnit = 100f / counterTime;
+        // Longer patience drains the bar as much slower.
+        timeUnit = 100f / (counterTime * Factor);
         counterTime = FullPatience;
         counterTimeStart = FullPatience;
         timerImage = Owner.RequireComponent<Image>();
@@ -121,7 +125,7 @@ public sealed class CustomerTimer : Behaviour
         {
             LeaveAngry();
         }
-        else if (counterTime < 4)
+        else if (counterTime < 4 * Factor)
         {
             Sound.Play_CustomerMad();
             LevelGenerator.isMadCustomer = true;
@@ -129,7 +133,7 @@ public sealed class CustomerTimer : Behaviour
         }
         else
         {
-            Character?.Play(counterTime < 8 ? "CharacterNervous" : "CharacterIdle");
+            Character?.Play(counterTime < 8 * Factor ? "CharacterNervous" : "CharacterIdle");
         }
     }
 

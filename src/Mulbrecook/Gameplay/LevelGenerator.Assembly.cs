@@ -22,6 +22,10 @@ public sealed partial class LevelGenerator
         {
             // The burger is done (or none was ordered): any ingredient spoils the tray.
             WrongTap(ItemButton(Ingredients, indexOfIngredient - 1));
+            if (Options.AssistOptions.ForgivingTaps)
+            {
+                return;
+            }
             if (numberofMainMealOrders == 1)
             {
                 ResetMainFood();
@@ -38,6 +42,10 @@ public sealed partial class LevelGenerator
         if (indexOfIngredient != expected)
         {
             WrongTap(ItemButton(Ingredients, indexOfIngredient - 1));
+            if (Options.AssistOptions.ForgivingTaps)
+            {
+                return;
+            }
             CounterScene.SlotArrow(Ingredients, expected - 1).SetActive(false);
             ResetMainFood();
             RestartSideFoods();
@@ -59,6 +67,10 @@ public sealed partial class LevelGenerator
         {
             // Not ordered, or already on the tray.
             WrongTap(ItemButton(SideFoods, indexOfSideFood));
+            if (Options.AssistOptions.ForgivingTaps)
+            {
+                return;
+            }
             currentSideOrder = 0;
             if (numberofMainMealOrders == 1)
             {
@@ -197,7 +209,10 @@ public sealed partial class LevelGenerator
         {
             Clock.AddOrRemoveTime(-2);
         }
-        mealPrice = 0;
+        if (!Options.AssistOptions.ForgivingTaps)
+        {
+            mealPrice = 0;
+        }
         Records.RecordBook.Current?.WrongTap();
         CorrectHolder!.GetChild(1).Image().Sprite = IncorectSprite;
         Sound.Play_WrongIngredient();

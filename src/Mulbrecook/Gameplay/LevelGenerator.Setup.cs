@@ -346,6 +346,7 @@ public sealed partial class LevelGenerator
             host.Play("ClockHolder", "ClockIdle");
         }
         gameActive = true;
+        Options.AssistOptions.LevelStarted();
         Records.RecordBook.Current?.LevelStarted(Mode, Records.RecordKeys.WorldOf(GlobalVariables.numberOfWorldSelected), GlobalVariables.currentLevel);
         Invoke(nameof(FoodDeliveryStart), 0.5f);
         if (Mode == Campaign)

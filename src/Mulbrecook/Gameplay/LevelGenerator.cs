@@ -337,13 +337,25 @@ public sealed partial class LevelGenerator : Behaviour
     }
 
     /// <inheritdoc/>
-    protected override void OnStarted() => StartRoutine(StartingPopUp());
+    protected override void OnStarted()
+    {
+        // The slower game of the assist runs inside a level only; the menus keep their pace.
+        Game.Time.TimeScale = Options.AssistOptions.GameSpeed;
+        StartRoutine(StartingPopUp());
+    }
 
     /// <inheritdoc/>
     protected override void OnQuitting() => DrawBeforeLeaving();
 
     /// <inheritdoc/>
-    protected override void OnDestroyed() => SettleWithTheScene();
+    protected override void OnDestroyed()
+    {
+        if (Host is { } host)
+        {
+            host.Time.TimeScale = 1f;
+        }
+        SettleWithTheScene();
+    }
 
     /// <summary>Restores every class-wide field to its first value (a fresh process, or a test).</summary>
     public static void ResetClassState()

@@ -31,6 +31,7 @@ public sealed partial class LevelTimer
             ResultExtras.ShowCoinsEarned(host, "CoinsEarnedLoseText");
             ResultExtras.ShowStarTargets(host, "LoseStarTargets", goal);
             ShowNewBest(popUps.Require("LoseMenu"), Records.RecordBook.Current?.LevelEnded(false, score) == true);
+            ShowAssistMark(popUps.Require("LoseMenu"));
             return;
         }
 
@@ -60,6 +61,7 @@ public sealed partial class LevelTimer
         }
         GlobalVariables.Instance!.ChangeStarsOnWorld(GlobalVariables.numberOfWorldSelected, stars);
         ShowNewBest(popUps.Require("WinMenu"), Records.RecordBook.Current?.LevelEnded(true, score) == true);
+        ShowAssistMark(popUps.Require("WinMenu"));
     }
 
     private void TimeAttackEnd()
@@ -76,7 +78,11 @@ public sealed partial class LevelTimer
         ResultExtras.ShowCoinsEarned(host, "CoinsEarnedTimeAttackText");
         ResultExtras.RecordTimeAttackBest(host, LevelGenerator.mealEarningFinal);
         Records.RecordBook.Current?.TimeAttackEnded(LevelGenerator.mealEarningFinal);
+        ShowAssistMark(host.Live("Canvas/PopUps").Require("TimeAttackEndMenu"));
     }
+
+    private static void ShowAssistMark(Engine.SceneGraph.SceneObject menu) =>
+        menu.FindDescendant(Scenes.GamePlay.AssistMarkBuilder.Name)?.SetActive(Options.AssistOptions.UsedThisLevel);
 
     private static void ShowNewBest(Engine.SceneGraph.SceneObject menu, bool beaten)
     {

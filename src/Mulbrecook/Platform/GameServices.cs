@@ -21,6 +21,9 @@ public sealed class GameServices
     /// <summary>Where the player's record is kept (its own file on the desktop).</summary>
     public Engine.Storage.IPreferenceBackend RecordsBackend { get; init; } = new Engine.Storage.MemoryPreferenceBackend();
 
+    /// <summary>Where the player's options are kept (their own file on the desktop).</summary>
+    public Engine.Storage.IPreferenceBackend OptionsBackend { get; init; } = new Engine.Storage.MemoryPreferenceBackend();
+
     /// <summary>How rewarded videos behave.</summary>
     public AdAvailability Ads { get; set; } = AdAvailability.Ok;
 
@@ -32,6 +35,7 @@ public sealed class GameServices
         Analytics = new FileAnalytics(System.IO.Path.Combine(dataDirectory, "analytics.log")),
         Review = new DesktopReviewService(),
         RecordsBackend = new Engine.Storage.FilePreferenceBackend(dataDirectory, Records.RecordBook.FileName),
+        OptionsBackend = new Engine.Storage.FilePreferenceBackend(dataDirectory, Options.AssistOptions.FileName),
         Ads = ads,
     };
 

@@ -102,6 +102,7 @@ public sealed partial class RecordBook
         var beaten = Raise(RecordKeys.Level(w, l, "best"), score) && hadResult;
         Add(RecordKeys.Level(w, l, won ? "won" : "lost"), 1);
         Raise(RecordKeys.Level(w, l, "bestTips"), _tipsThisLevel);
+        NoteAssist(RecordKeys.Level(w, l, "assisted"));
         if (won && _secondsLeftAtGoal >= 0)
         {
             var key = RecordKeys.Level(w, l, "fastestWin");
@@ -121,6 +122,7 @@ public sealed partial class RecordBook
         var hadResult = Int(RecordKeys.TimeAttackBestScore) > 0;
         var beaten = Raise(RecordKeys.TimeAttackBestScore, score) && hadResult;
         Raise(RecordKeys.TimeAttackBestMeals, _mode == 2 ? _ordersThisLevel : 0);
+        NoteAssist(RecordKeys.TimeAttackAssisted);
         _mode = -1;
         Changed();
         return beaten;
@@ -187,4 +189,15 @@ public sealed partial class RecordBook
     }
 
     private static bool IsLevel(int world, int level) => world is >= 1 and <= 3 && level is >= 1 and <= 60;
+
+    // A result played with assist options counts under its own key and the lifetime's, so the
+    // record shows how many of its results were helped.
+    private void NoteAssist(string key)
+    {
+        if (Options.AssistOptions.UsedThisLevel)
+        {
+            Add(key, 1);
+            Add(RecordKeys.LifetimeCount("assistedResults"), 1);
+        }
+    }
 }

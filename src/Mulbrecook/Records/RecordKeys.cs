@@ -10,7 +10,7 @@ namespace Mulbrecook.Records;
 public static class RecordKeys
 {
     /// <summary>Figures kept per campaign level.</summary>
-    public static readonly string[] LevelFigures = ["best", "played", "won", "lost", "fastestWin", "bestTips"];
+    public static readonly string[] LevelFigures = ["best", "played", "won", "lost", "fastestWin", "bestTips", "assisted"];
 
     /// <summary>Where coins come from.</summary>
     public static readonly string[] CoinSources = ["meals", "tips", "videos", "dailyGifts", "championship", "other"];
@@ -22,13 +22,16 @@ public static class RecordKeys
     public static readonly string[] Modes = ["championship", "campaign", "timeAttack"];
 
     /// <summary>The lifetime counts.</summary>
-    public static readonly string[] Lifetime = ["ordersServed", "perfectOrders", "wrongTaps", "tipsCollected", "tipsMissed", "angryCustomers"];
+    public static readonly string[] Lifetime = ["ordersServed", "perfectOrders", "wrongTaps", "tipsCollected", "tipsMissed", "angryCustomers", "assistedResults"];
 
     /// <summary>Time attack: best score, best meals in one game, games played.</summary>
     public const string TimeAttackBestScore = "timeAttack.bestScore";
 
     /// <summary>Time attack: most meals served in one game.</summary>
     public const string TimeAttackBestMeals = "timeAttack.bestMeals";
+
+    /// <summary>Time attack: games ended with an assist option on.</summary>
+    public const string TimeAttackAssisted = "timeAttack.assisted";
 
     /// <summary>Time attack: games played.</summary>
     public const string TimeAttackPlayed = "timeAttack.played";
@@ -109,7 +112,7 @@ public static class RecordKeys
     }
 
     private static bool IsCount(string key) =>
-        key is TimeAttackBestScore or TimeAttackBestMeals or TimeAttackPlayed or ChampionshipPrizes or DailyGifts or DailyStreak or DailyLongestStreak
+        key is TimeAttackBestScore or TimeAttackBestMeals or TimeAttackPlayed or TimeAttackAssisted or ChampionshipPrizes or DailyGifts or DailyStreak or DailyLongestStreak
         || Array.IndexOf(Places, key) >= 0
         || (key.StartsWith("lifetime.", StringComparison.Ordinal) && Array.IndexOf(Lifetime, key[9..]) >= 0)
         || (key.StartsWith("coins.earned.", StringComparison.Ordinal) && Array.IndexOf(CoinSources, key[13..]) >= 0)

@@ -169,11 +169,11 @@ public sealed partial class CounterEffects : Behaviour, ICounterFeedback
             _wrongRest = button.Transform.AnchoredPosition;
             _wrongTime = 0;
         }
-        // What the tray held falls off it.
+        // What the tray held falls off it, unless forgiving taps keep it there.
         var g = 0;
         foreach (var slot in _traySlots)
         {
-            if (g >= _ghosts.Length || slot.Sprite == null || ReferenceEquals(slot.Sprite, GamePlaySprites.Empty) || !slot.Owner.IsLive)
+            if (g >= _ghosts.Length || Options.AssistOptions.ForgivingTaps || slot.Sprite == null || ReferenceEquals(slot.Sprite, GamePlaySprites.Empty) || !slot.Owner.IsLive)
             {
                 continue;
             }

@@ -54,6 +54,7 @@ internal static class GamePlayScene
         ResultsBuilder.BuildLose(b);
         ResultsBuilder.BuildTimeAttackEnd(b);
         NewBestStampBuilder.Build(b);
+        AssistMarkBuilder.Build(b);
         TipsBuilder.BuildLesson(b);
         LoadingOverlayBuilder.Build(b);
 

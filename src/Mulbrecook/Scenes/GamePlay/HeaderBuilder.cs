@@ -77,7 +77,8 @@ internal static class HeaderBuilder
         fill.FillMethod = FillMethod.Horizontal;
         var timer = fill.Owner.AddComponent<LevelTimer>();
         fill.Color = timer.MyGreen;
-        timer.counterTime = GamePlaySettings.ClockSecondsFor(b.Mode);
+        // The championship's clock never runs, so the extra time is the other modes' alone.
+        timer.counterTime = GamePlaySettings.ClockSecondsFor(b.Mode) * (b.Mode == 0 ? 1f : Options.AssistOptions.LevelTimeFactor);
         b.Timer = timer;
         Parts.Text(fill.Owner, "TimerText", "01:00", 0, 2, 240, 56, 50);
         var smoke = UiFactory.Rect(body, "SmokeHolder", 0, 56, 0, 0);
