@@ -41,6 +41,24 @@ if ! dotnet test tests/Mulbrecook.Tests/Mulbrecook.Tests.csproj -c Release --no-
   status=1
 fi
 
+# The executable's own: kills around each paying flow, signals, a second game, full disks, planted
+# files. The signals are sent to a game in a window, on a display of this run's own when none is set.
+echo "== robustness tests of the executable (kills per flow, signals, two games, full disks, planted files)"
+if [ -z "${DISPLAY:-}" ] && command -v Xvfb >/dev/null 2>&1; then
+  display_file=$(mktemp)
+  Xvfb -displayfd 3 -screen 0 1920x1080x24 -nolisten tcp 3>"$display_file" >/dev/null 2>&1 &
+  xvfb_pid=$!
+  trap '[ -n "${xvfb_pid:-}" ] && kill "$xvfb_pid" 2>/dev/null' EXIT
+  for _ in $(seq 100); do [ -s "$display_file" ] && break; sleep 0.1; done
+  [ -s "$display_file" ] && export DISPLAY=":$(head -n 1 "$display_file" | tr -d '[:space:]')"
+  rm -f "$display_file"
+fi
+export LP_NUM_THREADS=${LP_NUM_THREADS:-2}
+if ! dotnet test tests/Mulbrecook.Desktop.Tests/Mulbrecook.Desktop.Tests.csproj -c Release --no-build -v q --nologo \
+    --filter "FullyQualifiedName~Mulbrecook.Desktop.Tests.Robustness"; then
+  status=1
+fi
+
 echo "== soak: $hours hour(s) of game time per mode, seed $seed"
 runner=tests/Mulbrecook.Soak/bin/Release/net10.0/Mulbrecook.Soak.dll
 out=$(mktemp -d)

@@ -19,6 +19,7 @@ public static class Program
             return ExitCodes.BadUsage;
         }
         var entry = GameEntries.Default();
-        return new DesktopRun(parsed.Options!, entry, GameEntries.Sprites, Console.Out, Console.Error).Execute();
+        using var signals = new Platform.PosixQuitSignals();
+        return new DesktopRun(parsed.Options!, entry, GameEntries.Sprites, Console.Out, Console.Error) { Signals = signals }.Execute();
     }
 }

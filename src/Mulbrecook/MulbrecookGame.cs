@@ -27,6 +27,7 @@ public static class MulbrecookGame
         host.Resources.AddAssembly(typeof(MulbrecookGame).Assembly);
         host.Resources.AddTemplate(Scenes.GamePlay.TipsBuilder.ArrowTipsResource, Scenes.GamePlay.TipsBuilder.ArrowTipsTemplate);
         SortingLayers.Configure("Background", "Default", "Foreground", "Effects", "UI", "Overlay");
+        State.SaveProblemNotice.Create(host);
         var scenes = host.Scenes;
         scenes.Register("Intro", IntroSceneBuilder.Build);
         scenes.Register("Splash", SplashSceneBuilder.Build);

@@ -157,8 +157,6 @@ public sealed class FilePreferenceBackendTests : IDisposable
             { "values not an object", "{\"values\":[]}"u8.ToArray() },
             { "entry not an object", "{\"values\":{\"coins\":100}}"u8.ToArray() },
             { "int as text", "{\"values\":{\"coins\":{\"int\":\"100\"}}}"u8.ToArray() },
-            { "int too big", "{\"values\":{\"coins\":{\"int\":2147483648}}}"u8.ToArray() },
-            { "int with a fraction", "{\"values\":{\"coins\":{\"int\":1.5}}}"u8.ToArray() },
             { "float not a number", "{\"values\":{\"v\":{\"float\":\"loud\"}}}"u8.ToArray() },
             { "text not a string", "{\"values\":{\"n\":{\"text\":5}}}"u8.ToArray() },
             { "no kind", "{\"values\":{\"n\":{}}}"u8.ToArray() },
@@ -315,6 +313,91 @@ public sealed class FilePreferenceBackendTests : IDisposable
             }
         }
         Assert.Empty(SetAside());
+    }
+
+    public static TheoryData<string, string, PreferenceValue?, string> OutOfRangeValues() => new()
+    {
+        { "a whole number too big", "{\"int\":2147483648}", PreferenceValue.Of(int.MaxValue), "it is read as 2147483647" },
+        { "a whole number far too small", "{\"int\":-99999999999}", PreferenceValue.Of(int.MinValue), "it is read as -2147483648" },
+        { "a fraction", "{\"int\":1.5}", PreferenceValue.Of(1), "it is read as 1" },
+        { "a float that is not a number", "{\"float\":\"NaN\"}", null, "the key is dropped" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OutOfRangeValues))]
+    public void One_value_out_of_range_is_repaired_alone_and_every_other_key_is_kept(string what, string spoilt, PreferenceValue? expected, string told)
+    {
+        File.WriteAllText(MainPath, "{\"version\":1,\"values\":{\"coins\":" + spoilt + ",\"name\":{\"text\":\"chef\"},\"volume\":{\"float\":\"0.5\"},\"tutorialPassed\":{\"int\":1}}}");
+
+        var values = StartUp();
+
+        Assert.Equal(PreferenceValue.Of("chef"), values["name"]);
+        Assert.Equal(PreferenceValue.Of(0.5f), values["volume"]);
+        Assert.Equal(PreferenceValue.Of(1), values["tutorialPassed"]);
+        Assert.Equal(expected, values.TryGetValue("coins", out var coins) ? coins : null);
+        var line = OneLogLine();
+        Assert.Contains("\"coins\"", line, StringComparison.Ordinal);
+        Assert.Contains(told, line, StringComparison.Ordinal);
+        Assert.Empty(SetAside());
+        Assert.True(File.Exists(MainPath), what);
+    }
+
+    [Fact]
+    public void Links_planted_where_the_temporary_files_go_are_never_written_through()
+    {
+        var victim = _folder.File("victim.txt");
+        File.WriteAllText(victim, "precious");
+        File.CreateSymbolicLink(MainPath + ".tmp", victim);
+        File.CreateSymbolicLink(BackupPath + ".tmp", victim);
+
+        Saved(Old, New);
+
+        Assert.Equal("precious", File.ReadAllText(victim));
+        Assert.True(SameStore(New, StartUp()));
+        Assert.Equal(["preferences.json", "preferences.json.bak", "preferences.json.bak.tmp", "preferences.json.tmp", "victim.txt"], _folder.Names());
+    }
+
+    [Fact]
+    public void A_store_file_that_is_a_link_is_refused_with_one_clear_reason_and_its_target_is_untouched()
+    {
+        var victim = _folder.File("elsewhere.json");
+        File.WriteAllText(victim, "not mine");
+        File.CreateSymbolicLink(MainPath, victim);
+
+        var e = Assert.Throws<IOException>(() => new FilePreferenceBackend(_folder.Path));
+
+        Assert.Contains("preferences.json is a symbolic link", e.Message, StringComparison.Ordinal);
+        Assert.Equal("not mine", File.ReadAllText(victim));
+    }
+
+    [Fact]
+    public void Temporary_files_left_by_a_killed_save_are_removed_at_the_next_start()
+    {
+        Saved(Old);
+        var leftover = SafeFile.TempNameFor(MainPath);
+        File.WriteAllText(leftover, "{\"values\":");
+        var stranger = MainPath + ".mine.tmp";
+        File.WriteAllText(stranger, "not the game's");
+
+        Assert.True(SameStore(Old, StartUp()));
+
+        Assert.False(File.Exists(leftover));
+        Assert.True(File.Exists(stranger));
+    }
+
+    [Fact]
+    public void A_log_file_that_is_a_link_is_refused_and_its_target_is_untouched()
+    {
+        var victim = _folder.File("victim.log");
+        File.WriteAllText(victim, "precious");
+        var path = _folder.File("debug.log");
+        File.CreateSymbolicLink(path, victim);
+        using var log = new Logging.DebugLog();
+
+        var e = Assert.Throws<IOException>(() => log.OpenFile(path));
+
+        Assert.Contains("symbolic link", e.Message, StringComparison.Ordinal);
+        Assert.Equal("precious", File.ReadAllText(victim));
     }
 
     private sealed class SimulatedCrash : Exception

@@ -154,8 +154,7 @@ public sealed class PreferenceStoreTests
     [InlineData(1)]
     [InlineData(0x7F7FFFFF)]
     [InlineData(unchecked((int)0xFF800000))]
-    [InlineData(0x7FC00000)]
-    public void Floats_survive_the_file_bit_for_bit_and_NaN_stays_NaN(int bits)
+    public void Floats_survive_the_file_bit_for_bit(int bits)
     {
         var value = BitConverter.Int32BitsToSingle(bits);
         using var folder = new TempFolder();
@@ -163,15 +162,7 @@ public sealed class PreferenceStoreTests
         store.SetFloat("k", value);
         store.Flush();
         var back = new PreferenceStore(new FilePreferenceBackend(folder.Path), _ => { }).GetFloat("k", 12345f);
-        if (float.IsNaN(value))
-        {
-            // Every NaN reads back as the one NaN the runtime parses.
-            Assert.True(float.IsNaN(back));
-        }
-        else
-        {
-            Assert.Equal(bits, BitConverter.SingleToInt32Bits(back));
-        }
+        Assert.Equal(bits, BitConverter.SingleToInt32Bits(back));
     }
 
     [Theory]

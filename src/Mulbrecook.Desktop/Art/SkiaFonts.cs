@@ -18,6 +18,11 @@ internal static class SkiaFonts
         return _regular ??= Load(SKFontStyle.Normal);
     }
 
-    private static SKTypeface Load(SKFontStyle style) =>
-        SKTypeface.FromFamilyName("DejaVu Sans", style) ?? SKTypeface.Default;
+    private static SKTypeface Load(SKFontStyle style)
+    {
+        lock (Text.FontLocator.FontManagerGate)
+        {
+            return SKTypeface.FromFamilyName("DejaVu Sans", style) ?? SKTypeface.Default;
+        }
+    }
 }

@@ -28,9 +28,9 @@ public sealed unsafe class BareBaseline : IDisposable
         var codepoints = Codepoints.All();
         for (var s = 0; s < _fonts.Length; s++)
         {
-            var path = FontLocator.Find((FontStyle)s);
-            var font = path == null ? default : Raylib.LoadFontEx(path, FontSize, codepoints, codepoints.Length);
-            _ownsFont[s] = path != null && Raylib.IsFontValid(font);
+            var file = FontLocator.Find((FontStyle)s);
+            var font = file == null ? default : Raylib.LoadFontFromMemory(".ttf", file.Data, FontSize, codepoints, codepoints.Length);
+            _ownsFont[s] = file != null && Raylib.IsFontValid(font);
             _fonts[s] = _ownsFont[s] ? font : Raylib.GetFontDefault();
             Raylib.SetTextureFilter(_fonts[s].Texture, TextureFilter.Bilinear);
         }

@@ -23,19 +23,31 @@ public static class CommandLineParser
         "yyyy-MM-dd HH:mm", "yyyy-MM-dd HH:mm:ss",
     ];
 
-    /// <summary>Parses a command line; <paramref name="environment"/> looks up environment variables (for the default data folder).</summary>
-    public static ParseResult Parse(IReadOnlyList<string> args, Func<string, string?>? environment = null)
+    /// <summary>The most bytes of script a run reads; a bigger file is refused.</summary>
+    public const int MaxScriptBytes = 4 * 1024 * 1024;
+
+    /// <summary>The longest script line accepted, in characters.</summary>
+    public const int MaxScriptLine = 4096;
+
+    /// <summary>
+    /// Parses a command line; <paramref name="environment"/> looks up environment variables and
+    /// <paramref name="passwordHome"/> the user's home in the password database (for the default data folder).
+    /// </summary>
+    public static ParseResult Parse(IReadOnlyList<string> args, Func<string, string?>? environment = null, Func<string?>? passwordHome = null)
     {
-        environment ??= Environment.GetEnvironmentVariable;
+        var locator = environment == null && passwordHome == null
+            ? Platform.XdgDataFolderLocator.ForThisProcess()
+            : new Platform.XdgDataFolderLocator(environment ?? Environment.GetEnvironmentVariable, passwordHome ?? (() => null));
+        var defaultFolder = locator.Find(out var noFolder);
         foreach (var a in args)
         {
             if (a is "--help" or "-h")
             {
-                return new ParseResult(new DesktopOptions { Mode = RunMode.Help, DataDirectory = DefaultDataDirectory(environment) }, null);
+                return new ParseResult(new DesktopOptions { Mode = RunMode.Help, DataDirectory = defaultFolder ?? string.Empty }, null);
             }
             if (a is "--version")
             {
-                return new ParseResult(new DesktopOptions { Mode = RunMode.Version, DataDirectory = DefaultDataDirectory(environment) }, null);
+                return new ParseResult(new DesktopOptions { Mode = RunMode.Version, DataDirectory = defaultFolder ?? string.Empty }, null);
             }
         }
         var reader = new ArgumentReader(args);
@@ -46,7 +58,7 @@ public static class CommandLineParser
             {
                 ApplyFlag(flag, inlineValue, reader, state);
             }
-            return new ParseResult(state.Finish(DefaultDataDirectory(environment)), null);
+            return new ParseResult(state.Finish(defaultFolder, noFolder), null);
         }
         catch (CommandLineException e)
         {
@@ -54,21 +66,9 @@ public static class CommandLineParser
         }
     }
 
-    /// <summary>Where saves live when <c>--data-dir</c> is not given: $XDG_DATA_HOME/mulbrecook, else ~/.local/share/mulbrecook.</summary>
-    public static string DefaultDataDirectory(Func<string, string?> environment)
-    {
-        var xdg = environment("XDG_DATA_HOME");
-        if (!string.IsNullOrWhiteSpace(xdg))
-        {
-            return Path.Combine(xdg, "mulbrecook");
-        }
-        var home = environment("HOME");
-        if (string.IsNullOrWhiteSpace(home))
-        {
-            home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        }
-        return Path.Combine(home, ".local", "share", "mulbrecook");
-    }
+    /// <summary>Where saves live when <c>--data-dir</c> is not given: $XDG_DATA_HOME/mulbrecook (when absolute), else ~/.local/share/mulbrecook; null when there is no home.</summary>
+    public static string? DefaultDataDirectory(Func<string, string?> environment, Func<string?>? passwordHome = null) =>
+        new Platform.XdgDataFolderLocator(environment, passwordHome ?? (() => null)).Find(out _);
 
     /// <summary>Reads "WxH" as a window size within the accepted bounds.</summary>
     public static bool TryParseSize(string text, out int width, out int height)
@@ -85,13 +85,19 @@ public static class CommandLineParser
             && height is >= MinWindowSide and <= MaxWindowSide;
     }
 
-    /// <summary>Reads an ISO-8601 date or date-time; one with an offset or 'Z' is turned into local time.</summary>
+    /// <summary>The earliest moment <c>--now</c> accepts.</summary>
+    public static readonly DateTime EarliestNow = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Local);
+
+    /// <summary>The latest moment <c>--now</c> accepts: the clock must be able to run on for centuries, and every cooldown to be added to it.</summary>
+    public static readonly DateTime LatestNow = new(9000, 12, 31, 23, 59, 59, DateTimeKind.Local);
+
+    /// <summary>Reads an ISO-8601 date or date-time, from 1970 to the year 9000; one with an offset or 'Z' is turned into local time.</summary>
     public static bool TryParseNow(string text, out DateTime now)
     {
         if (DateTime.TryParseExact(text, NowFormats, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out now))
         {
             now = now.Kind == DateTimeKind.Utc ? now.ToLocalTime() : DateTime.SpecifyKind(now, DateTimeKind.Local);
-            return true;
+            return now >= EarliestNow && now <= LatestNow;
         }
         return false;
     }
@@ -138,7 +144,7 @@ public static class CommandLineParser
                     var v = reader.Value(flag, inlineValue, "a date-time like 2026-03-14T12:00:00");
                     if (!TryParseNow(v, out var now))
                     {
-                        throw new CommandLineException($"--now needs an ISO-8601 date-time like 2026-03-14T12:00:00, not '{v}'");
+                        throw new CommandLineException($"--now needs an ISO-8601 date-time from 1970 to 9000 like 2026-03-14T12:00:00, not '{v}'");
                     }
                     s.Now = now;
                     break;

@@ -12,7 +12,7 @@ public sealed record DesktopOptions
     /// <summary>What this run does.</summary>
     public RunMode Mode { get; init; } = RunMode.Play;
 
-    /// <summary>Where saves and the log live.</summary>
+    /// <summary>Where saves and the log live (empty for a throwaway folder the run makes itself).</summary>
     public string DataDirectory { get; init; } = string.Empty;
 
     /// <summary>Window width in pixels.</summary>

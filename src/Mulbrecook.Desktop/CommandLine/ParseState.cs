@@ -85,9 +85,8 @@ internal sealed class ParseState
 
     private const int BenchSeed = 1;
 
-    private static string BenchDataDirectory => Path.Combine(Path.GetTempPath(), FormattableString.Invariant($"mulbrecook-bench-{Environment.ProcessId}"));
-
-    public DesktopOptions Finish(string defaultDataDirectory)
+    /// <summary>The options; <paramref name="defaultDataDirectory"/> is null (and <paramref name="noDefault"/> says why) when there is no default folder.</summary>
+    public DesktopOptions Finish(string? defaultDataDirectory, string? noDefault)
     {
         ChooseBenchMode();
         if (Mode == RunMode.Screenshot && Seconds == null)
@@ -126,12 +125,17 @@ internal sealed class ParseState
         {
             throw new CommandLineException($"--bench-state and {(Play != null ? "--play" : "--scene")} cannot be used together");
         }
+        // A bench state (and a played bench) plays on its own save: unless told where, in a throwaway folder the run makes.
+        var throwaway = DataDirectory == null && (BenchState != null || Mode == RunMode.BenchPlayed);
+        if (DataDirectory == null && !throwaway && defaultDataDirectory == null)
+        {
+            throw new CommandLineException(noDefault ?? "there is no default data folder; give one with --data-dir DIR");
+        }
         return new DesktopOptions
         {
             Mode = Mode,
-            // A bench state plays on its save: unless told where, not on the player's.
-            DataDirectory = Path.GetFullPath(DataDirectory ?? (BenchState != null || Mode == RunMode.BenchPlayed ? BenchDataDirectory : defaultDataDirectory)),
-            DataDirectoryIsThrowaway = DataDirectory == null && (BenchState != null || Mode == RunMode.BenchPlayed),
+            DataDirectory = throwaway ? string.Empty : Path.GetFullPath(DataDirectory ?? defaultDataDirectory!),
+            DataDirectoryIsThrowaway = throwaway,
             Width = Width,
             Height = Height,
             SizeGiven = SizeGiven,

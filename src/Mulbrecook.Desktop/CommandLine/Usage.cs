@@ -13,9 +13,9 @@ public static class Usage
           --fullscreen          start in full screen; F11 and Alt+Enter toggle it
           --mute                no sound device
           --seed N              fixed random seed
-          --now ISO-8601        start the local clock at that moment; it runs on from there
+          --now ISO-8601        start the local clock at that moment (1970 to 9000); it runs on from there
           --headless            no window and no sound device; fixed 60 Hz steps as fast as possible
-          --script FILE         run an automation script, then exit (1 at the first failed line)
+          --script FILE         run an automation script (at most 4 MB, lines of at most 4096 characters), then exit (1 at the first failed line)
           --screenshot FILE     with --seconds S: write a PNG after S seconds of game time, then exit
           --seconds S           run S seconds of game time (then quit, take the screenshot, or bench)
           --play MODE ...       open a level at once: campaign WORLD LEVEL, time-attack or championship

@@ -2,6 +2,7 @@ using Mulbrecook.Desktop.Art;
 using Mulbrecook.Desktop.Bench;
 using Mulbrecook.Desktop.CommandLine;
 using Mulbrecook.Desktop.Fixtures;
+using Mulbrecook.Desktop.Platform;
 using Mulbrecook.Desktop.Scripting;
 using Mulbrecook.Desktop.Window;
 using Mulbrecook.Engine.Art;
@@ -20,8 +21,8 @@ public sealed class DesktopRun
     /// <summary>An empty scene for <c>--bench-baseline</c>.</summary>
     public const string BaselineScene = "BenchBaseline";
 
-    private readonly DesktopOptions _options;
     private readonly IGameEntry _entry;
+    private DesktopOptions _options;
     private readonly Func<SpriteRegistry> _sprites;
     private readonly TextWriter _out;
     private readonly TextWriter _err;
@@ -37,6 +38,9 @@ public sealed class DesktopRun
         _err = error;
     }
 
+    /// <summary>The system's requests to end the run; a received one makes the run leave as a closed window does and exit 0.</summary>
+    public IQuitSignals? Signals { get; init; }
+
     /// <summary>Runs; returns the exit code.</summary>
     public int Execute()
     {
@@ -50,13 +54,41 @@ public sealed class DesktopRun
                 RunMode.ContactSheet => ContactSheets(),
                 RunMode.Simulate => Simulate(),
                 RunMode.Records => PrintRecords(),
-                _ => WithHost(),
+                _ => WithThrowawayFolder(),
             };
         }
         catch (UnusableFileException e)
         {
             _err.WriteLine("mulbrecook: " + e.Message);
             return ExitCodes.BadUsage;
+        }
+    }
+
+    // A bench state's save lives in a folder made for this run alone: a new, private name in the
+    // temp folder, never one that could be guessed and planted beforehand.
+    private int WithThrowawayFolder()
+    {
+        if (!_options.DataDirectoryIsThrowaway)
+        {
+            return WithHost();
+        }
+        string folder;
+        try
+        {
+            folder = Directory.CreateTempSubdirectory("mulbrecook-bench-").FullName;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new UnusableFileException("a throwaway data folder cannot be made in the temp folder: " + e.Message);
+        }
+        _options = _options with { DataDirectory = folder };
+        try
+        {
+            return WithHost();
+        }
+        finally
+        {
+            TryDelete(folder);
         }
     }
 
@@ -123,12 +155,22 @@ public sealed class DesktopRun
             _err.WriteLine("mulbrecook: " + why);
             return ExitCodes.BadUsage;
         }
-        var host = HostFactory.Create(_options, withSoundDevice: !_options.Headless);
+        using var folderLock = new FlockDataFolderLock();
+        var host = HostFactory.Create(_options, withSoundDevice: !_options.Headless, folderLock);
         _startup.Mark("host, log and save opened");
+        Signals?.Attach(host.RequestQuit);
         GameWindow? window = null;
         try
         {
-            _entry.Install(host, _options);
+            try
+            {
+                _entry.Install(host, _options);
+            }
+            catch (IOException e)
+            {
+                // A file of the game's own in the data folder that cannot be used (a planted link, say).
+                throw new UnusableFileException($"the data folder {_options.DataDirectory} cannot be used: {e.Message}");
+            }
             _startup.Mark("game installed");
             if (!host.Scenes.IsRegistered(TestCardScene.Name))
             {
@@ -142,7 +184,12 @@ public sealed class DesktopRun
             }
             else
             {
-                var settings = WindowSettings.Choose(WindowSettings.Load(_options.DataDirectory), _options.Width, _options.Height, _options.SizeGiven, _options.Fullscreen);
+                var settings = WindowSettings.Choose(WindowSettings.Load(_options.DataDirectory, host.Log.Write), _options.Width, _options.Height, _options.SizeGiven, _options.Fullscreen);
+                if (!_options.SizeGiven && DisplayProbe.TryScreenSize(out var screenWidth, out var screenHeight))
+                {
+                    // A remembered window larger than the screen (another monitor, a spoilt file) opens as large as the screen.
+                    settings = settings.Within(screenWidth, screenHeight);
+                }
                 window = new GameWindow(host, settings, _options.DataDirectory, ChooseDrawing(DisplaySettings.Load(_options.DataDirectory, host.Log.Write)), host.Log);
                 driver = window;
                 _startup.Mark("window open, fonts loaded");
@@ -153,7 +200,7 @@ public sealed class DesktopRun
                 return start;
             }
             _startup.Mark("first scene built: " + host.Scenes.ActiveSceneName);
-            return _options.Mode switch
+            var exit = _options.Mode switch
             {
                 RunMode.Script => RunScript(driver, script!),
                 RunMode.Screenshot => Screenshot(driver),
@@ -161,6 +208,12 @@ public sealed class DesktopRun
                 RunMode.BenchPlayed => RunBenchPlayed(window!),
                 _ => Play(driver),
             };
+            if (Signals?.Received is { } signal)
+            {
+                host.Log.Write($"quit: {signal} received; leaving as when the window is closed");
+                return ExitCodes.Done;
+            }
+            return exit;
         }
         finally
         {
@@ -168,10 +221,6 @@ public sealed class DesktopRun
             window?.SaveSettings();
             window?.Dispose();
             host.Dispose();
-            if (_options.DataDirectoryIsThrowaway)
-            {
-                TryDelete(_options.DataDirectory);
-            }
         }
     }
 
@@ -202,15 +251,7 @@ public sealed class DesktopRun
 
     private IReadOnlyList<ScriptCommand>? LoadScript(out int exitCode)
     {
-        string text;
-        try
-        {
-            text = File.ReadAllText(_options.ScriptPath!);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new UnusableFileException($"the script {_options.ScriptPath} cannot be read: {e.Message}");
-        }
+        var text = ReadScript(_options.ScriptPath!);
         var (commands, error) = ScriptParser.Parse(text);
         if (error != null)
         {
@@ -220,6 +261,32 @@ public sealed class DesktopRun
         }
         exitCode = ExitCodes.Done;
         return commands;
+    }
+
+    // Read through a bounded buffer: a script is a few kilobytes, and a device that never ends
+    // (or a huge file) must not take the memory with it.
+    private static string ReadScript(string path)
+    {
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            var buffer = new byte[CommandLineParser.MaxScriptBytes + 1];
+            var read = 0;
+            int n;
+            while (read < buffer.Length && (n = stream.Read(buffer, read, buffer.Length - read)) > 0)
+            {
+                read += n;
+            }
+            if (read > CommandLineParser.MaxScriptBytes)
+            {
+                throw new UnusableFileException($"the script {path} is larger than {CommandLineParser.MaxScriptBytes / (1024 * 1024)} MB; a script is a list of commands, a few kilobytes long");
+            }
+            return System.Text.Encoding.UTF8.GetString(buffer, 0, read).TrimStart('\uFEFF');
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new UnusableFileException($"the script {path} cannot be read: {e.Message}");
+        }
     }
 
     private int OpenFirstScene(GameHost host)

@@ -1,5 +1,6 @@
 using Mulbrecook.Desktop.Audio;
 using Mulbrecook.Desktop.CommandLine;
+using Mulbrecook.Desktop.Platform;
 using Mulbrecook.Engine.Audio;
 using Mulbrecook.Engine.Hosting;
 using Mulbrecook.Engine.Logging;
@@ -16,9 +17,17 @@ public static class HostFactory
 
     private const long LogRollBytes = 8L * 1024 * 1024;
 
-    /// <summary>Creates the host; a data folder that cannot be used is an <see cref="UnusableFileException"/>.</summary>
-    public static GameHost Create(DesktopOptions options, bool withSoundDevice)
+    // About what a save takes: a folder that cannot take this much cannot keep the progress.
+    private const int WriteCheckBytes = 16 * 1024;
+
+    /// <summary>
+    /// Creates the host; a data folder that cannot be used (not writable, full, or held by another
+    /// running game through <paramref name="folderLock"/>) is an <see cref="UnusableFileException"/>,
+    /// and the folder's files are left untouched then.
+    /// </summary>
+    public static GameHost Create(DesktopOptions options, bool withSoundDevice, IDataFolderLock? folderLock = null)
     {
+        TakeFolder(options.DataDirectory, folderLock);
         var log = OpenLog(options);
         IPreferenceBackend prefs;
         try
@@ -36,6 +45,7 @@ public static class HostFactory
         return new GameHost(new HostOptions
         {
             Preferences = prefs,
+            SaveInBackground = true,
             Clock = clock,
             Random = new SeededRandom(seed),
             Audio = AudioFor(options, withSoundDevice, log),
@@ -63,6 +73,27 @@ public static class HostFactory
         return (IAudioBackend?)DeviceAudioBackend.TryOpen(log, options.SoundLogPath) ?? new SilentAudioBackend();
     }
 
+    // First the lock (a second game must touch nothing), then a small synced write, so that a folder
+    // that cannot hold a save says so now rather than when the first level is won.
+    private static void TakeFolder(string folder, IDataFolderLock? folderLock)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            if (folderLock != null && !folderLock.TryTake(folder, out var refusal))
+            {
+                throw new UnusableFileException(refusal!);
+            }
+            var probe = SafeFile.TempNameFor(Path.Combine(folder, "write-check"));
+            SafeFile.WriteNew(probe, new byte[WriteCheckBytes]);
+            File.Delete(probe);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new UnusableFileException($"the data folder {folder} cannot be used ({SafeFile.Reason(e)}): {e.Message}");
+        }
+    }
+
     private static DebugLog OpenLog(DesktopOptions options)
     {
         var log = new DebugLog { Verbose = options.Verbose };
@@ -78,6 +109,7 @@ public static class HostFactory
             throw new UnusableFileException($"the data folder {options.DataDirectory} cannot be used: {e.Message}");
         }
         log.Write($"---- start {DateTime.Now:yyyy-MM-dd HH:mm:ss} ----");
+        log.Write("data folder: " + options.DataDirectory);
         return log;
     }
 

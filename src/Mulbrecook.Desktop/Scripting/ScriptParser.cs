@@ -29,6 +29,10 @@ public static class ScriptParser
         for (var i = 0; i < lines.Length; i++)
         {
             var number = i + 1;
+            if (lines[i].Length > CommandLine.CommandLineParser.MaxScriptLine)
+            {
+                return (null, new ScriptError(number, $"the line is {lines[i].Length} characters long; a script line has at most {CommandLine.CommandLineParser.MaxScriptLine}"));
+            }
             var words = ShellWords.Split(lines[i].TrimEnd('\r'), out var splitError);
             if (words == null)
             {

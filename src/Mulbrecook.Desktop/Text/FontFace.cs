@@ -71,26 +71,17 @@ public sealed unsafe class FontFace : IDisposable
     /// <summary>True for the built-in fallback font.</summary>
     public bool IsFallback => !_ownsFont;
 
-    /// <summary>Loads a font file at a size; null when it cannot be read.</summary>
-    public static FontFace? Load(string path, int size, int[] codepoints) =>
-        Rasterise(path, size, codepoints) is { } atlas ? FromAtlas(atlas) : null;
+    /// <summary>Loads a font file's contents at a size; null when they are not a font.</summary>
+    public static FontFace? Load(byte[] data, int size, int[] codepoints) =>
+        Rasterise(data, size, codepoints) is { } atlas ? FromAtlas(atlas) : null;
 
     /// <summary>
-    /// Rasterises a font file at a size into a premultiplied atlas in memory, as Raylib's own font
-    /// loading does but with no texture yet: this part touches no graphics state and may run on any
-    /// thread. Null when the file cannot be read.
+    /// Rasterises a font file's contents at a size into a premultiplied atlas in memory, as Raylib's
+    /// own font loading does but with no texture yet: this part touches no graphics state and may run
+    /// on any thread. Null when they are not a font.
     /// </summary>
-    public static FontAtlas? Rasterise(string path, int size, int[] codepoints)
+    public static FontAtlas? Rasterise(byte[] data, int size, int[] codepoints)
     {
-        byte[] data;
-        try
-        {
-            data = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
         fixed (byte* file = data)
         fixed (int* wanted = codepoints)
         {

@@ -1,27 +1,62 @@
-using System.Diagnostics;
+using SkiaSharp;
 
 namespace Mulbrecook.Desktop.Text;
 
-/// <summary>Finds the DejaVu Sans files of the four faces through fontconfig, with the usual Debian folder as a second place to look.</summary>
+/// <summary>
+/// Finds DejaVu Sans in each of the four faces through Skia's own font manager (a library call,
+/// no external program), with the usual Debian folder as a second place to look.
+/// </summary>
 public static class FontLocator
 {
+    private const string Family = "DejaVu Sans";
     private const string DebianFolder = "/usr/share/fonts/truetype/dejavu";
 
+    /// <summary>
+    /// Held around every lookup through Skia's font manager: the lookups go to fontconfig, which is
+    /// not safe to call from several threads at once, and the faces are looked up side by side.
+    /// </summary>
+    internal static readonly object FontManagerGate = new();
+
     /// <summary>The font file of a face, or null when none is found.</summary>
-    public static string? Find(FontStyle style)
+    public static FontFile? Find(FontStyle style) => FromFontManager(style) ?? FromDebianFolder(style);
+
+    private static FontFile? FromFontManager(FontStyle style)
     {
-        var pattern = style switch
+        lock (FontManagerGate)
         {
-            FontStyle.Bold => "DejaVu Sans:style=Bold",
-            FontStyle.Italic => "DejaVu Sans:style=Oblique",
-            FontStyle.BoldItalic => "DejaVu Sans:style=Bold Oblique",
-            _ => "DejaVu Sans:style=Book",
-        };
-        var found = AskFontconfig(pattern);
-        if (found != null && File.Exists(found))
-        {
-            return found;
+            return MatchInFontManager(style);
         }
+    }
+
+    private static FontFile? MatchInFontManager(FontStyle style)
+    {
+        var wanted = style switch
+        {
+            FontStyle.Bold => SKFontStyle.Bold,
+            FontStyle.Italic => SKFontStyle.Italic,
+            FontStyle.BoldItalic => SKFontStyle.BoldItalic,
+            _ => SKFontStyle.Normal,
+        };
+        using var typeface = SKFontManager.Default.MatchFamily(Family, wanted);
+        // The manager answers with some other family when DejaVu is missing; that one is not wanted,
+        // since the layout is measured for DejaVu.
+        if (typeface == null || typeface.FamilyName != Family || typeface.IsBold != wanted.Weight >= (int)SKFontStyleWeight.SemiBold
+            || typeface.IsItalic != (wanted.Slant != SKFontStyleSlant.Upright))
+        {
+            return null;
+        }
+        using var stream = typeface.OpenStream(out var index);
+        if (stream == null || index != 0 || !stream.HasLength)
+        {
+            return null;
+        }
+        var data = new byte[stream.Length];
+        var read = stream.Read(data, data.Length);
+        return read == data.Length ? new FontFile($"{Family} {wanted.Weight}/{wanted.Slant} (font manager)", data) : null;
+    }
+
+    private static FontFile? FromDebianFolder(FontStyle style)
+    {
         var file = style switch
         {
             FontStyle.Bold => "DejaVuSans-Bold.ttf",
@@ -30,32 +65,11 @@ public static class FontLocator
             _ => "DejaVuSans.ttf",
         };
         var path = Path.Combine(DebianFolder, file);
-        return File.Exists(path) ? path : null;
-    }
-
-    private static string? AskFontconfig(string pattern)
-    {
         try
         {
-            var start = new ProcessStartInfo("fc-match")
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            };
-            start.ArgumentList.Add("-f");
-            start.ArgumentList.Add("%{file}");
-            start.ArgumentList.Add(pattern);
-            using var p = Process.Start(start);
-            if (p == null)
-            {
-                return null;
-            }
-            var output = p.StandardOutput.ReadToEnd().Trim();
-            p.WaitForExit(5000);
-            return p.ExitCode == 0 && output.Length > 0 ? output : null;
+            return File.Exists(path) ? new FontFile(path, File.ReadAllBytes(path)) : null;
         }
-        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return null;
         }

@@ -101,27 +101,27 @@ public sealed class FontSet : IGlyphMetrics, IDisposable
         var styles = new StyleAtlases[4];
         Parallel.For(0, styles.Length, s =>
         {
-            var path = FontLocator.Find((FontStyle)s);
+            var file = FontLocator.Find((FontStyle)s);
             var atlases = new FontAtlas?[Sizes.Length];
-            if (path != null)
+            if (file != null)
             {
-                Parallel.For(0, Sizes.Length, i => atlases[i] = FontFace.Rasterise(path, Sizes[i], codepoints));
+                Parallel.For(0, Sizes.Length, i => atlases[i] = FontFace.Rasterise(file.Data, Sizes[i], codepoints));
             }
-            styles[s] = new StyleAtlases(path, atlases);
+            styles[s] = new StyleAtlases(file?.Name, atlases);
         });
         return styles;
     }
 
     private static FontFace[]? LoadStyle(FontStyle style, StyleAtlases[] all, DebugLog log)
     {
-        var (path, atlases) = all[(int)style];
-        if (path == null)
+        var (name, atlases) = all[(int)style];
+        if (name == null)
         {
             return null;
         }
         if (Array.IndexOf(atlases, null) >= 0)
         {
-            log.Write($"text: {path} could not be loaded");
+            log.Write($"text: {name} could not be loaded");
             foreach (var atlas in atlases)
             {
                 if (atlas is { } a)
@@ -140,5 +140,5 @@ public sealed class FontSet : IGlyphMetrics, IDisposable
     }
 
     /// <summary>The file of a face and its atlases at every size (null where it could not be rasterised).</summary>
-    public readonly record struct StyleAtlases(string? Path, FontAtlas?[] Atlases);
+    public readonly record struct StyleAtlases(string? Name, FontAtlas?[] Atlases);
 }

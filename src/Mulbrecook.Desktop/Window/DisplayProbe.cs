@@ -33,6 +33,44 @@ public static partial class DisplayProbe
         }
     }
 
+    /// <summary>The size in pixels of the display's default screen; false when it cannot be asked.</summary>
+    public static bool TryScreenSize(out int width, out int height, Func<string, string?>? environment = null)
+    {
+        width = height = 0;
+        environment ??= Environment.GetEnvironmentVariable;
+        var display = environment("DISPLAY");
+        if (string.IsNullOrWhiteSpace(display))
+        {
+            return false;
+        }
+        try
+        {
+            var handle = XOpenDisplay(display);
+            if (handle == IntPtr.Zero)
+            {
+                return false;
+            }
+            var screen = XDefaultScreen(handle);
+            width = XDisplayWidth(handle, screen);
+            height = XDisplayHeight(handle, screen);
+            XCloseDisplay(handle);
+            return width > 0 && height > 0;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
+    }
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDefaultScreen(IntPtr display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDisplayWidth(IntPtr display, int screen);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDisplayHeight(IntPtr display, int screen);
+
     [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
     private static partial IntPtr XOpenDisplay(string name);
 

@@ -26,41 +26,87 @@ public sealed record WindowSettings
     /// <summary>True when the window was full screen.</summary>
     public bool Fullscreen { get; init; }
 
-    /// <summary>Reads the settings; null when the file is absent or unreadable (a fresh window is fine then).</summary>
-    public static WindowSettings? Load(string dataDirectory)
+    /// <summary>
+    /// Reads the settings; null when the file is absent. A file that is not settings is set aside
+    /// (as window.json.unreadable-TIME) with one log line, and a size out of the bounds of
+    /// <c>--size</c> is brought within them, also with one log line: a spoilt file never stops the
+    /// window from opening.
+    /// </summary>
+    public static WindowSettings? Load(string dataDirectory, Action<string>? log = null)
     {
         var path = Path.Combine(dataDirectory, FileName);
+        WindowSettings? s;
         try
         {
             if (!File.Exists(path))
             {
                 return null;
             }
-            var s = JsonSerializer.Deserialize<WindowSettings>(File.ReadAllBytes(path), Json);
-            return s is { Width: > 0, Height: > 0 } ? s : null;
+            s = JsonSerializer.Deserialize<WindowSettings>(File.ReadAllBytes(path), Json);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            log?.Invoke($"window: {path} cannot be read ({e.Message}); the default size is used");
             return null;
         }
+        catch (JsonException e)
+        {
+            SetAside(path, "it is not window settings: " + e.Message, log);
+            return null;
+        }
+        if (s is not { Width: > 0, Height: > 0 })
+        {
+            SetAside(path, "it holds no window size", log);
+            return null;
+        }
+        var fitted = s.Within(CommandLine.CommandLineParser.MaxWindowSide, CommandLine.CommandLineParser.MaxWindowSide);
+        if (fitted != s)
+        {
+            log?.Invoke($"window: the remembered size {s.Width}x{s.Height} at {s.X},{s.Y} is out of bounds; {fitted.Width}x{fitted.Height} is used");
+        }
+        return fitted;
     }
 
-    /// <summary>Writes the settings; a failure only costs the remembered size, so it is reported and ignored.</summary>
+    /// <summary>The settings with the size brought within the bounds of <c>--size</c> and the screen's size, and a place off the screen forgotten.</summary>
+    public WindowSettings Within(int screenWidth, int screenHeight)
+    {
+        var min = CommandLine.CommandLineParser.MinWindowSide;
+        var maxW = Math.Clamp(screenWidth, min, CommandLine.CommandLineParser.MaxWindowSide);
+        var maxH = Math.Clamp(screenHeight, min, CommandLine.CommandLineParser.MaxWindowSide);
+        var w = Math.Clamp(Width, min, maxW);
+        var h = Math.Clamp(Height, min, maxH);
+        var onScreen = X is { } x && Y is { } y && x >= 0 && y >= 0 && x <= screenWidth - min && y <= screenHeight - min;
+        return this with { Width = w, Height = h, X = onScreen ? X : null, Y = onScreen ? Y : null };
+    }
+
+    /// <summary>Writes the settings (a new temporary file, then a rename: never through a planted link); a failure only costs the remembered size, so it is reported and ignored.</summary>
     public bool TrySave(string dataDirectory, Action<string>? log = null)
     {
         var path = Path.Combine(dataDirectory, FileName);
         try
         {
             Directory.CreateDirectory(dataDirectory);
-            var tmp = path + ".tmp";
-            File.WriteAllBytes(tmp, JsonSerializer.SerializeToUtf8Bytes(this, Json));
-            File.Move(tmp, path, overwrite: true);
+            Engine.Storage.SafeFile.WriteAtomically(path, JsonSerializer.SerializeToUtf8Bytes(this, Json));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log?.Invoke("window: settings could not be saved: " + e.Message);
             return false;
+        }
+    }
+
+    private static void SetAside(string path, string why, Action<string>? log)
+    {
+        var aside = path + ".unreadable-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", System.Globalization.CultureInfo.InvariantCulture);
+        try
+        {
+            File.Move(path, aside, overwrite: false);
+            log?.Invoke($"window: {path} is set aside as {aside} ({why}); the default size is used");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log?.Invoke($"window: {path} is not used ({why}) and could not be set aside: {e.Message}");
         }
     }
 

@@ -35,6 +35,7 @@ public sealed class GameHost : IDisposable
     private Button? _hovered;
     private bool _hoverCleared;
     private bool _quitDone;
+    private volatile bool _quitRequested;
     private double _clockCarry;
 
     /// <summary>Creates a host.</summary>
@@ -51,7 +52,7 @@ public sealed class GameHost : IDisposable
         Lifecycle = new Lifecycle(this);
         Scenes = new SceneManager(this);
         _persistent = new SceneGraph.Scene("DontDestroyOnLoad", this);
-        Prefs = new PreferenceStore(options.Preferences, Log.Write);
+        Prefs = new PreferenceStore(options.Preferences, Log.Write, options.SaveInBackground);
     }
 
     /// <summary>The debug log.</summary>
@@ -93,8 +94,11 @@ public sealed class GameHost : IDisposable
     /// <summary>True while the app is in the background.</summary>
     public bool IsPaused { get; private set; }
 
-    /// <summary>Set when the game asks to quit.</summary>
-    public bool QuitRequested { get; private set; }
+    /// <summary>How long quitting waits for the last save to reach the disk (a failing disk is retried meanwhile).</summary>
+    public static readonly TimeSpan QuitSaveWait = TimeSpan.FromSeconds(5);
+
+    /// <summary>Set when the game asks to quit (or a signal asks it, from any thread).</summary>
+    public bool QuitRequested => _quitRequested;
 
     /// <summary>The button that the pointer's last release clicked; null from a press until a release clicks one.</summary>
     public Button? LastPointerClick { get; private set; }
@@ -280,9 +284,9 @@ public sealed class GameHost : IDisposable
     }
 
     /// <summary>Asks the loop to end; the window or the headless runner then calls <see cref="Quit"/>.</summary>
-    public void RequestQuit() => QuitRequested = true;
+    public void RequestQuit() => _quitRequested = true;
 
-    /// <summary>Runs the quit notices once, then flushes the store.</summary>
+    /// <summary>Runs the quit notices once, then flushes the store and waits for the save to reach the disk.</summary>
     public void Quit()
     {
         if (_quitDone)
@@ -292,6 +296,10 @@ public sealed class GameHost : IDisposable
         _quitDone = true;
         Lifecycle.Broadcast(static b => b.OnQuitting(), "OnQuitting");
         Prefs.Flush();
+        if (!Prefs.WaitUntilSaved(QuitSaveWait))
+        {
+            Log.Error("the last changes could not be saved before quitting: " + (Prefs.SaveProblem ?? "the disk did not answer in time"));
+        }
     }
 
     /// <summary>Number of live objects in the loaded scenes.</summary>
@@ -312,6 +320,7 @@ public sealed class GameHost : IDisposable
     public void Dispose()
     {
         IsDisposed = true;
+        Prefs.Dispose();
         Audio.Dispose();
         Log.Dispose();
     }

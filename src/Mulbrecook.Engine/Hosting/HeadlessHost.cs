@@ -18,8 +18,8 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>The fixed step, seconds.</summary>
     public const float FrameTime = 1f / 60f;
 
-    /// <summary>Creates a headless host.</summary>
-    public HeadlessHost(DateTime? now = null, int seed = 1, IPreferenceBackend? preferences = null, IRandomSource? random = null, IAudioBackend? audio = null)
+    /// <summary>Creates a headless host; with <paramref name="saveInBackground"/> its store writes on a thread of its own, as the desktop's does.</summary>
+    public HeadlessHost(DateTime? now = null, int seed = 1, IPreferenceBackend? preferences = null, IRandomSource? random = null, IAudioBackend? audio = null, bool saveInBackground = false)
     {
         Random = new ScriptedRandom(seed);
         Clock = new ManualClock(now ?? new DateTime(2026, 3, 14, 12, 0, 0, DateTimeKind.Local));
@@ -28,6 +28,7 @@ public sealed class HeadlessHost : IDisposable
         Host = new GameHost(new HostOptions
         {
             Preferences = Preferences,
+            SaveInBackground = saveInBackground,
             Clock = Clock,
             Random = random ?? Random,
             Audio = audio ?? Audio,

@@ -11,6 +11,9 @@ public sealed class HostOptions
     /// <summary>Where preferences are kept.</summary>
     public IPreferenceBackend Preferences { get; init; } = new MemoryPreferenceBackend();
 
+    /// <summary>Flushes are written by a thread of the store's own, so that no frame waits on the disk.</summary>
+    public bool SaveInBackground { get; init; }
+
     /// <summary>The local clock.</summary>
     public IClock Clock { get; init; } = new SystemClock();
 

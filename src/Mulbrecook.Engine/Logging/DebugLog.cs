@@ -35,7 +35,7 @@ public sealed class DebugLog : IDisposable
         {
             Directory.CreateDirectory(dir);
         }
-        _file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+        _file = new StreamWriter(Storage.SafeFile.OpenAppend(path)) { AutoFlush = true };
     }
 
     /// <summary>Writes one line.</summary>
@@ -49,7 +49,7 @@ public sealed class DebugLog : IDisposable
                 _lines.RemoveRange(0, Capacity / 10);
             }
             _lines.Add(line);
-            _file?.WriteLine(line);
+            WriteToFile(line);
             if (Verbose)
             {
                 Console.Error.WriteLine(line);
@@ -57,6 +57,27 @@ public sealed class DebugLog : IDisposable
         }
         LineWritten?.Invoke(line);
     }
+
+    // A full disk must not end the game through its log: the line stays in memory, and the file
+    // takes lines again once there is room.
+    private void WriteToFile(string line)
+    {
+        if (_file == null)
+        {
+            return;
+        }
+        try
+        {
+            _file.WriteLine(line);
+        }
+        catch (IOException)
+        {
+            FileWriteFailures++;
+        }
+    }
+
+    /// <summary>Lines that could not be written to the file (a full disk, say).</summary>
+    public int FileWriteFailures { get; private set; }
 
     /// <summary>Writes an error line; errors start with "ERROR " so tests and soaks can count them.</summary>
     public void Error(string message)

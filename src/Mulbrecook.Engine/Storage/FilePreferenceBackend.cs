@@ -9,7 +9,13 @@ namespace Mulbrecook.Engine.Storage;
 /// file, syncs it to disk and renames it over the old one (the previous file is kept as a backup),
 /// so after a crash at any moment the file holds either the old or the new store. At start-up an
 /// absent file is an empty store; an unreadable or corrupt one is set aside under another name,
-/// the backup is used if it is sound, and the reason goes to the log.
+/// the backup is used if it is sound, and the reason goes to the log. A number out of the range of
+/// its type does not spoil the file: a whole number too big or too small is read at the nearest
+/// bound (a fraction is cut off) and a float that is not a number drops its key, with one log
+/// line for that value.
+/// Temporary files are created new under unguessable names and every rename is followed by a sync
+/// of the folder; a store file that is a symbolic link is refused (the game keeps its save only as
+/// a plain file, so that a planted link cannot make it write elsewhere).
 /// </summary>
 public sealed class FilePreferenceBackend : IPreferenceBackend
 {
@@ -18,14 +24,29 @@ public sealed class FilePreferenceBackend : IPreferenceBackend
 
     private readonly string _dir;
     private readonly string _fileName;
+    private readonly IStoreFileLayer _files;
     private byte[]? _lastSaved;
 
-    /// <summary>Uses a data folder (created when missing) and a file of its own in it.</summary>
-    public FilePreferenceBackend(string dataDirectory, string fileName = FileName)
+    /// <summary>
+    /// Uses a data folder (created when missing) and a file of its own in it, written through
+    /// <paramref name="files"/> (the real file layer by default); a store file or backup that is a
+    /// symbolic link is an <see cref="IOException"/>.
+    /// </summary>
+    public FilePreferenceBackend(string dataDirectory, string fileName = FileName, IStoreFileLayer? files = null)
     {
         _dir = dataDirectory;
         _fileName = fileName;
+        _files = files ?? StoreFileLayer.Instance;
         Directory.CreateDirectory(dataDirectory);
+        foreach (var path in new[] { MainPath, BackupPath })
+        {
+            if (SafeFile.IsLink(path))
+            {
+                throw new IOException($"{path} is a symbolic link; the save is kept only as a plain file (put the file itself in its place)");
+            }
+        }
+        SafeFile.RemoveLeftovers(MainPath);
+        SafeFile.RemoveLeftovers(BackupPath);
     }
 
     /// <summary>The store's path.</summary>
@@ -56,7 +77,7 @@ public sealed class FilePreferenceBackend : IPreferenceBackend
     /// <inheritdoc/>
     public Dictionary<string, PreferenceValue> Load(Action<string> log)
     {
-        if (TryRead(MainPath, out var values, out var bytes, out var reason))
+        if (TryRead(MainPath, out var values, out var bytes, out var reason, log))
         {
             _lastSaved = bytes;
             return values;
@@ -77,7 +98,7 @@ public sealed class FilePreferenceBackend : IPreferenceBackend
         {
             line.Append($"preferences file {MainPath} is missing");
         }
-        if (TryRead(BackupPath, out var backup, out var backupBytes, out var backupReason))
+        if (TryRead(BackupPath, out var backup, out var backupBytes, out var backupReason, log))
         {
             line.Append($"; restored from backup {BackupPath}");
             log(line.ToString());
@@ -105,20 +126,50 @@ public sealed class FilePreferenceBackend : IPreferenceBackend
     public void Save(IReadOnlyDictionary<string, PreferenceValue> values)
     {
         var bytes = Serialize(values);
-        var tmp = MainPath + ".tmp";
-        WriteSynced(tmp, bytes);
-        AfterStep?.Invoke(SaveStep.TempWritten);
-        if (_lastSaved != null)
+        var tmp = SafeFile.TempNameFor(MainPath);
+        string? bakTmp = null;
+        try
         {
-            var bakTmp = BackupPath + ".tmp";
-            WriteSynced(bakTmp, _lastSaved);
-            AfterStep?.Invoke(SaveStep.BackupTempWritten);
-            File.Move(bakTmp, BackupPath, overwrite: true);
-            AfterStep?.Invoke(SaveStep.BackupReplaced);
+            _files.WriteNew(tmp, bytes);
+            AfterStep?.Invoke(SaveStep.TempWritten);
+            if (_lastSaved != null)
+            {
+                bakTmp = SafeFile.TempNameFor(BackupPath);
+                _files.WriteNew(bakTmp, _lastSaved);
+                AfterStep?.Invoke(SaveStep.BackupTempWritten);
+                _files.Replace(bakTmp, BackupPath);
+                bakTmp = null;
+                AfterStep?.Invoke(SaveStep.BackupReplaced);
+            }
+            _files.Replace(tmp, MainPath);
+            tmp = null;
         }
-        File.Move(tmp, MainPath, overwrite: true);
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A failed save leaves no half-written temporary file to fill the disk further.
+            TryDelete(tmp);
+            TryDelete(bakTmp);
+            throw;
+        }
         _lastSaved = bytes;
+        _files.SyncFolder(_dir);
         AfterStep?.Invoke(SaveStep.MainReplaced);
+    }
+
+    private static void TryDelete(string? path)
+    {
+        if (path == null)
+        {
+            return;
+        }
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Removed at the next start.
+        }
     }
 
     /// <summary>The file's bytes for a store.</summary>
@@ -154,8 +205,8 @@ public sealed class FilePreferenceBackend : IPreferenceBackend
         return ms.ToArray();
     }
 
-    /// <summary>Reads a store from file bytes; null and a reason when they are not a store.</summary>
-    public static Dictionary<string, PreferenceValue>? Deserialize(byte[] bytes, out string? reason)
+    /// <summary>Reads a store from file bytes; null and a reason when they are not a store. A value out of its type's range is repaired and told to <paramref name="repaired"/>.</summary>
+    public static Dictionary<string, PreferenceValue>? Deserialize(byte[] bytes, out string? reason, Action<string>? repaired = null)
     {
         reason = null;
         try
@@ -179,9 +230,21 @@ public sealed class FilePreferenceBackend : IPreferenceBackend
                 {
                     d[p.Name] = PreferenceValue.Of(iv);
                 }
+                else if (i.ValueKind == JsonValueKind.Number && i.TryGetDouble(out var wide))
+                {
+                    // One number beyond what the key can hold must not cost the rest of the save.
+                    var clamped = wide >= int.MaxValue ? int.MaxValue : wide <= int.MinValue ? int.MinValue : (int)Math.Truncate(wide);
+                    repaired?.Invoke($"preferences: \"{p.Name}\" holds {i.GetRawText()}, beyond a whole number's range or not whole; it is read as {clamped.ToString(CultureInfo.InvariantCulture)}");
+                    d[p.Name] = PreferenceValue.Of(clamped);
+                }
                 else if (p.Value.TryGetProperty("float", out var f) && f.ValueKind == JsonValueKind.String
                     && float.TryParse(f.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var fv))
                 {
+                    if (float.IsNaN(fv))
+                    {
+                        repaired?.Invoke($"preferences: \"{p.Name}\" holds '{f.GetString()}', not a number; the key is dropped");
+                        continue;
+                    }
                     d[p.Name] = PreferenceValue.Of(fv);
                 }
                 else if (p.Value.TryGetProperty("text", out var t) && t.ValueKind == JsonValueKind.String)
@@ -209,7 +272,7 @@ public sealed class FilePreferenceBackend : IPreferenceBackend
         }
     }
 
-    private static bool TryRead(string path, out Dictionary<string, PreferenceValue> values, out byte[]? bytes, out string? reason)
+    private static bool TryRead(string path, out Dictionary<string, PreferenceValue> values, out byte[]? bytes, out string? reason, Action<string>? repaired)
     {
         values = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
         bytes = null;
@@ -238,7 +301,7 @@ public sealed class FilePreferenceBackend : IPreferenceBackend
             reason = "the file is empty";
             return false;
         }
-        var d = Deserialize(bytes, out reason);
+        var d = Deserialize(bytes, out reason, repaired);
         if (d == null)
         {
             return false;
@@ -272,13 +335,6 @@ public sealed class FilePreferenceBackend : IPreferenceBackend
         {
             return $"{path} (it could not be moved: {e.Message})";
         }
-    }
-
-    private static void WriteSynced(string path, byte[] bytes)
-    {
-        using var fs = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, 4096, FileOptions.None);
-        fs.Write(bytes);
-        fs.Flush(flushToDisk: true);
     }
 
     /// <summary>The file's text, for diagnostics.</summary>

@@ -2,21 +2,32 @@ namespace Mulbrecook.Engine.Storage;
 
 /// <summary>
 /// Ints, floats and texts by key. Reads and writes act on memory; <see cref="Flush"/> saves the whole
-/// store through the backend. A value read with the wrong type reads as the default.
+/// store through the backend: at once, or, when the store writes in the background, by handing a
+/// snapshot to a writer thread and returning (see <see cref="WaitUntilSaved"/>). A value read with
+/// the wrong type reads as the default.
 /// </summary>
-public sealed class PreferenceStore
+public sealed class PreferenceStore : IDisposable
 {
     private readonly IPreferenceBackend _backend;
     private readonly Action<string> _log;
     private readonly Dictionary<string, PreferenceValue> _values;
+    private readonly BackgroundSaver? _saver;
+    private string? _problem;
 
-    /// <summary>Opens the store, reading what the backend has.</summary>
-    public PreferenceStore(IPreferenceBackend backend, Action<string> log)
+    /// <summary>Opens the store, reading what the backend has; with <paramref name="writeInBackground"/> its flushes are written by a thread of its own.</summary>
+    public PreferenceStore(IPreferenceBackend backend, Action<string> log, bool writeInBackground = false)
     {
         _backend = backend;
         _log = log;
         _values = backend.Load(log);
+        if (writeInBackground)
+        {
+            _saver = new BackgroundSaver(backend, log);
+        }
     }
+
+    /// <summary>Why the last save failed (a short reason a player can read), or null while saves succeed.</summary>
+    public string? SaveProblem => _saver != null ? _saver.Problem : _problem;
 
     /// <summary>Number of flushes so far.</summary>
     public int FlushCount { get; private set; }
@@ -63,22 +74,41 @@ public sealed class PreferenceStore
         }
     }
 
-    /// <summary>Saves the whole store; a failure is logged and the values stay in memory for the next flush.</summary>
+    /// <summary>
+    /// Saves the whole store; a failure is logged and the values stay in memory for the next flush.
+    /// Written in the background, it returns true once the snapshot is taken (allocating nothing);
+    /// the writer retries a failed write by itself.
+    /// </summary>
     public bool Flush()
     {
+        if (_saver != null)
+        {
+            _saver.Queue(_values);
+            FlushCount++;
+            IsDirty = false;
+            return true;
+        }
         try
         {
             _backend.Save(_values);
             FlushCount++;
             IsDirty = false;
+            _problem = null;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            _problem = SafeFile.Reason(e);
             _log("ERROR preferences could not be saved: " + e.Message);
             return false;
         }
     }
+
+    /// <summary>Waits until every flush so far is on disk (at once when writes are not in the background); false when the timeout passed first.</summary>
+    public bool WaitUntilSaved(TimeSpan timeout) => _saver == null ? _problem == null : _saver.WaitUntilWritten(timeout);
+
+    /// <summary>Stops the background writer once what was flushed is written or has failed.</summary>
+    public void Dispose() => _saver?.Dispose();
 
     private void Set(string key, PreferenceValue v)
     {

@@ -36,11 +36,12 @@ public static class ChampionshipDraw
     /// <summary>Credits a place's prize and clears the owed draw, in one save.</summary>
     public static void Pay(GameHost host, int place)
     {
-        GlobalVariables.coins += Prize(place);
+        GlobalVariables.coins = GlobalVariables.AddToWallet(GlobalVariables.coins, Prize(place));
         var prefs = host.Prefs;
         prefs.DeleteKey(PendingKey);
         prefs.SetInt("coins", GlobalVariables.coins);
         prefs.Flush();
+        host.Log.Write("ChampionshipDraw: place " + (place + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + " pays " + Prize(place).ToString(System.Globalization.CultureInfo.InvariantCulture) + " coins");
         Records.RecordBook.Current?.ChampionshipPlaced(place, Prize(place));
     }
 

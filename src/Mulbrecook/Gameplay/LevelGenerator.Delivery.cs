@@ -22,7 +22,7 @@ public sealed partial class LevelGenerator
         }
         score += amount;
 
-        GlobalVariables.coins += 2 * amount;
+        GlobalVariables.coins = GlobalVariables.AddToWallet(GlobalVariables.coins, 2 * amount);
         LevelCoins.earned += 2 * amount;
         var coins = GlobalVariables.coins.ToString(CultureInfo.InvariantCulture);
         host.Live("CoinsText").Label().Text = coins;

@@ -4,15 +4,21 @@ using Mulbrecook.State;
 namespace Mulbrecook.Platform;
 
 /// <summary>
-/// Opens links with the desktop's opener (xdg-open). The link is passed as one argument and no
-/// shell is involved, so a link can never run a command.
+/// Opens links with the desktop's opener (xdg-open), found by absolute path on PATH (never in the
+/// folder the game was started from). The link is passed as one argument and no shell is involved,
+/// so a link can never run a command.
 /// </summary>
 public sealed class DesktopLinkOpener : ILinkOpener
 {
     private readonly string _opener;
+    private readonly IProgramLocator _programs;
 
-    /// <summary>Uses the given opener program (xdg-open by default).</summary>
-    public DesktopLinkOpener(string opener = "xdg-open") => _opener = opener;
+    /// <summary>Uses the given opener program (xdg-open by default), looked up by <paramref name="programs"/> (PATH by default).</summary>
+    public DesktopLinkOpener(string opener = "xdg-open", IProgramLocator? programs = null)
+    {
+        _opener = opener;
+        _programs = programs ?? new PathProgramLocator();
+    }
 
     /// <inheritdoc/>
     public bool Open(string url)
@@ -24,9 +30,14 @@ public sealed class DesktopLinkOpener : ILinkOpener
         }
         // Every link the game opens leaves its trace, so a player's report (or a script) can tell it happened.
         Log.Write("opening link " + url);
+        if (_programs.Find(_opener) is not { } program)
+        {
+            Log.Write("link not opened: " + _opener + " is not found on PATH");
+            return false;
+        }
         try
         {
-            var psi = new ProcessStartInfo(_opener) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+            var psi = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
             psi.ArgumentList.Add(url);
             using var p = Process.Start(psi);
             if (p == null)

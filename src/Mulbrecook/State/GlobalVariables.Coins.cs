@@ -18,7 +18,7 @@ public sealed partial class GlobalVariables
     {
         var host = CurrentHost;
         host.Log.Write("MoneyCounter " + kolicina.ToString(CultureInfo.InvariantCulture));
-        coins += kolicina;
+        coins = AddToWallet(coins, kolicina);
         host.Prefs.SetInt("coins", coins);
         host.Prefs.Flush();
 
@@ -27,7 +27,7 @@ public sealed partial class GlobalVariables
             host.Log.Error($"MoneyCounter: the coin label '{moneyText.Owner.PathName}' shows '{moneyText.Text}', not a number");
             yield break;
         }
-        var suma = current + kolicina;
+        var suma = AddToWallet(current, kolicina);
         var korak = CoinStep(kolicina);
         while (!HasReached(current, suma, korak))
         {
@@ -37,6 +37,9 @@ public sealed partial class GlobalVariables
         }
         moneyText.Text = coins.ToString(CultureInfo.InvariantCulture);
     }
+
+    /// <summary>The wallet after adding <paramref name="amount"/> (negative to spend), held at the bounds of a whole number instead of wrapping round.</summary>
+    public static int AddToWallet(int wallet, int amount) => (int)Math.Clamp((long)wallet + amount, int.MinValue, int.MaxValue);
 
     // Ten steps for every amount of ten or more either way; single coins below that.
     private static int CoinStep(int kolicina) =>

@@ -177,6 +177,7 @@ public sealed partial class GlobalVariables : Behaviour
         ScreenSleep.KeepAwake();
         var host = CurrentHost;
         var prefs = host.Prefs;
+        SavedValueRepair.Run(prefs, host.Log.Error);
         if (prefs.HasKey("coins"))
         {
             RestoreProgress(prefs, host);
@@ -204,7 +205,8 @@ public sealed partial class GlobalVariables : Behaviour
         coins = SavedInt(prefs, host, "coins");
         if (coins < 0)
         {
-            host.Log.Error($"The saved wallet reads {coins} coins; it is taken as 0");
+            // A wallet saved as a negative text: the same rule as for a negative number.
+            host.Log.Write($"The saved wallet reads {coins} coins; it is taken as 0");
             coins = 0;
         }
         if (SavedInt(prefs, host, "tutorialPassed") == 1)

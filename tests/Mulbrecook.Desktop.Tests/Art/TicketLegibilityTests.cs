@@ -14,6 +14,7 @@ namespace Mulbrecook.Desktop.Tests.Art;
 /// The order ticket as a player reads it in a 1280 × 720 window: a ten-layer order shows every
 /// layer whole, none hidden under the next or under the title.
 /// </summary>
+[Collection(nameof(Support.GameSessions))]
 public sealed class TicketLegibilityTests
 {
     // Canvas units to pixels at 1280 × 720.

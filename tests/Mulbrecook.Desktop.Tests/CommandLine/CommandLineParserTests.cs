@@ -32,13 +32,34 @@ public sealed class CommandLineParserTests
     }
 
     [Theory]
-    [InlineData("/data/xdg", null, "/data/xdg/mulbrecook")]
-    [InlineData("", "/home/a", "/home/a/.local/share/mulbrecook")]
-    [InlineData(null, "/home/b", "/home/b/.local/share/mulbrecook")]
-    public void The_default_data_folder_follows_XDG_DATA_HOME_then_HOME(string? xdg, string? home, string expected)
+    [InlineData("/data/xdg", null, null, "/data/xdg/mulbrecook")]
+    [InlineData("", "/home/a", null, "/home/a/.local/share/mulbrecook")]
+    [InlineData(null, "/home/b", null, "/home/b/.local/share/mulbrecook")]
+    [InlineData("relative/xdg", "/home/c", null, "/home/c/.local/share/mulbrecook")]
+    [InlineData(null, null, "/home/from-passwd", "/home/from-passwd/.local/share/mulbrecook")]
+    [InlineData(null, "", "/home/from-passwd", "/home/from-passwd/.local/share/mulbrecook")]
+    public void The_default_data_folder_follows_an_absolute_XDG_DATA_HOME_then_HOME_then_the_password_entry(string? xdg, string? home, string? passwd, string expected)
     {
-        var dir = CommandLineParser.DefaultDataDirectory(n => n == "XDG_DATA_HOME" ? xdg : n == "HOME" ? home : null);
+        var dir = CommandLineParser.DefaultDataDirectory(n => n == "XDG_DATA_HOME" ? xdg : n == "HOME" ? home : null, () => passwd);
         Assert.Equal(expected, dir);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("relative-home")]
+    public void With_no_home_anywhere_a_run_without_a_data_folder_is_refused_and_one_with_it_runs(string? passwd)
+    {
+        Func<string, string?> env = n => n == "XDG_DATA_HOME" ? "also/relative" : null;
+
+        var refused = CommandLineParser.Parse(["--headless"], env, () => passwd);
+        var given = CommandLineParser.Parse(["--headless", "--data-dir", "/srv/cook"], env, () => passwd);
+
+        Assert.False(refused.Ok);
+        Assert.Contains("there is no home folder to keep the save in", refused.Error, StringComparison.Ordinal);
+        Assert.Contains("--data-dir", refused.Error, StringComparison.Ordinal);
+        Assert.True(given.Ok, given.Error);
+        Assert.Equal("/srv/cook", given.Options!.DataDirectory);
     }
 
     [Fact]
@@ -113,6 +134,8 @@ public sealed class CommandLineParserTests
     [InlineData(new[] { "--seed", "--mute" }, "--seed needs a whole number")]
     [InlineData(new[] { "--now", "yesterday" }, "--now needs an ISO-8601")]
     [InlineData(new[] { "--now", "2026-13-01" }, "--now needs an ISO-8601")]
+    [InlineData(new[] { "--now", "9999-12-31T23:59:59" }, "--now needs an ISO-8601 date-time from 1970 to 9000")]
+    [InlineData(new[] { "--now", "0001-01-01" }, "--now needs an ISO-8601 date-time from 1970 to 9000")]
     [InlineData(new[] { "--ads", "maybe" }, "--ads needs ok, none or fail")]
     [InlineData(new[] { "--seconds", "-1" }, "--seconds needs a number")]
     [InlineData(new[] { "--bench", "0" }, "--bench needs a number of frames")]

@@ -53,6 +53,23 @@ public sealed class DesktopProcessTests
         Assert.Contains("missing.txt cannot be read", err, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("/dev/zero")]
+    [InlineData("big")]
+    public void A_script_larger_than_a_few_megabytes_is_refused_without_reading_it_whole(string which)
+    {
+        using var dir = new TempDir();
+        var path = which;
+        if (which == "big")
+        {
+            path = dir.File("big.txt");
+            File.WriteAllText(path, string.Concat(Enumerable.Repeat("wait 0.01\n", 500_000)));
+        }
+        var (exit, _, err) = DesktopProcess.Run(["--headless", "--data-dir", dir.Path, "--script", path], null, 60);
+        Assert.Equal(2, exit);
+        Assert.Contains("is larger than 4 MB", err, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void A_bad_script_line_stops_the_run_before_it_starts_with_exit_code_1()
     {

@@ -52,9 +52,9 @@ public sealed class BenchCommandLineTests(XDisplay display)
     public void A_bench_state_plays_on_a_throwaway_save_unless_a_data_folder_is_given()
     {
         var bench = CommandLineParser.Parse(["--bench", "10", "--bench-state", "gameplay"], Env).Options!;
+        // The run makes the folder itself (a new private name in the temp folder), not the parser.
         Assert.True(bench.DataDirectoryIsThrowaway);
-        Assert.StartsWith(Path.GetFullPath(Path.GetTempPath()), bench.DataDirectory, StringComparison.Ordinal);
-        Assert.NotEqual(CommandLineParser.DefaultDataDirectory(Env), bench.DataDirectory);
+        Assert.Equal(string.Empty, bench.DataDirectory);
 
         var given = CommandLineParser.Parse(["--bench", "10", "--bench-state", "gameplay", "--data-dir", "/x"], Env).Options!;
         Assert.False(given.DataDirectoryIsThrowaway);

@@ -103,4 +103,13 @@ public sealed class ScriptParserTests
         Assert.Contains(reason, error.Reason, StringComparison.Ordinal);
         Assert.StartsWith("script:2: ", error.ToString(), StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void A_line_longer_than_a_few_thousand_characters_is_refused_before_it_is_split()
+    {
+        var (commands, error) = ScriptParser.Parse("wait 1\nexpect log \"" + new string('a', 5000) + "\"\n");
+        Assert.Null(commands);
+        Assert.Equal(2, error!.Line);
+        Assert.Contains("a script line has at most 4096", error.Reason, StringComparison.Ordinal);
+    }
 }

@@ -48,15 +48,31 @@ internal sealed class DesktopProcess : IDisposable
         }
     }
 
-    /// <summary>Starts the executable; <paramref name="display"/> null removes DISPLAY from its environment.</summary>
-    public static DesktopProcess Start(IEnumerable<string> args, string? display = null, IDictionary<string, string>? env = null)
+    /// <summary>Starts the executable; <paramref name="display"/> null removes DISPLAY from its environment, and an environment value of "" removes that variable.</summary>
+    public static DesktopProcess Start(IEnumerable<string> args, string? display = null, IDictionary<string, string>? env = null, string? workingDirectory = null)
+        => Start(args, display, env, workingDirectory, interruptible: false);
+
+    /// <summary>
+    /// Starts the executable as <see cref="Start(IEnumerable{string}, string?, IDictionary{string, string}?, string?)"/> does;
+    /// with <paramref name="interruptible"/> it gets SIGINT's default handling even when the suite
+    /// itself runs with SIGINT ignored (a background job of a script), as a program started from a
+    /// terminal has it.
+    /// </summary>
+    public static DesktopProcess Start(IEnumerable<string> args, string? display, IDictionary<string, string>? env, string? workingDirectory, bool interruptible)
     {
-        var start = new ProcessStartInfo("dotnet")
+        var dotnet = Tools.Find("dotnet") ?? "dotnet";
+        var start = new ProcessStartInfo(interruptible ? Tools.Find("env") ?? "/usr/bin/env" : dotnet)
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
+            WorkingDirectory = workingDirectory ?? string.Empty,
         };
+        if (interruptible)
+        {
+            start.ArgumentList.Add("--default-signal=INT");
+            start.ArgumentList.Add(dotnet);
+        }
         start.ArgumentList.Add(DllPath);
         foreach (var a in args)
         {
@@ -75,16 +91,23 @@ internal sealed class DesktopProcess : IDisposable
         {
             foreach (var (k, v) in env)
             {
-                start.Environment[k] = v;
+                if (v.Length == 0)
+                {
+                    start.Environment.Remove(k);
+                }
+                else
+                {
+                    start.Environment[k] = v;
+                }
             }
         }
         return new DesktopProcess(Process.Start(start)!);
     }
 
     /// <summary>Runs to the end; the exit code, standard output and standard error.</summary>
-    public static (int Exit, string Stdout, string Stderr) Run(IEnumerable<string> args, string? display = null, int timeoutSeconds = 120, IDictionary<string, string>? env = null)
+    public static (int Exit, string Stdout, string Stderr) Run(IEnumerable<string> args, string? display = null, int timeoutSeconds = 120, IDictionary<string, string>? env = null, string? workingDirectory = null)
     {
-        using var p = Start(args, display, env);
+        using var p = Start(args, display, env, workingDirectory);
         var exit = p.WaitForExit(timeoutSeconds);
         return (exit, p.Stdout, p.Stderr);
     }

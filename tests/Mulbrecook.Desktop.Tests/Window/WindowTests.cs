@@ -197,21 +197,7 @@ public sealed class WindowTests
         Assert.True(exit == 0, "xdotool " + string.Join(' ', args) + ": " + output);
     }
 
-    private static void WaitForLog(string dataDir, string text, DesktopProcess game)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(20);
-        var log = Path.Combine(dataDir, "debug.log");
-        while (DateTime.UtcNow < deadline)
-        {
-            if (File.Exists(log) && File.ReadAllText(log).Contains(text, StringComparison.Ordinal))
-            {
-                return;
-            }
-            Assert.False(game.HasExited, "the game ended early: " + game.Stderr);
-            Thread.Sleep(100);
-        }
-        throw new TimeoutException($"the log never said \"{text}\"; it has:\n{(File.Exists(log) ? File.ReadAllText(log) : "(no log)")}");
-    }
+    private static void WaitForLog(string dataDir, string text, DesktopProcess game) => GameLog.WaitFor(dataDir, text, game);
 }
 
 [CollectionDefinition(nameof(XDisplay), DisableParallelization = true)]

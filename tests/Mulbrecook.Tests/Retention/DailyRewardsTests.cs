@@ -250,14 +250,14 @@ public class DailyRewardsTests
     }
 
     [Fact]
-    public void An_unreadable_quit_time_ends_the_check_and_keeps_the_saved_day()
+    public void An_unreadable_quit_time_is_removed_at_start_up_and_the_calendar_starts_over_as_with_none()
     {
         using var h = MenuHarness.InMainScene(MenuHarness.Seeded(
             ("VremeQuit", PreferenceValue.Of("the day before yesterday")),
             ("LevelReward", PreferenceValue.Of(3))));
         Assert.False(Shown(h));
-        Assert.Equal(3, DailyRewards.LevelReward);
-        Assert.Equal(3, h.Backend.Saved["LevelReward"].IntValue);
+        Assert.Equal(0, DailyRewards.LevelReward);
+        Assert.Equal(0, h.Backend.Saved["LevelReward"].IntValue);
         Assert.Contains(h.Errors, e => e.Contains("the day before yesterday", StringComparison.Ordinal));
     }
 

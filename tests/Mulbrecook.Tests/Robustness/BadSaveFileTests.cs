@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Mulbrecook.Engine.Storage;
 using Mulbrecook.LevelFlow;
 using Mulbrecook.Retention;
@@ -183,6 +184,33 @@ public sealed class BadSaveFileTests(ITestOutputHelper output)
         Assert.Equal("3", GlobalVariables.Instance!.world1Stars[0]);
     }
 
+    [Fact]
+    public void A_wallet_beyond_a_whole_number_in_the_file_and_its_backup_is_held_at_the_most_and_the_rest_of_the_progress_stays()
+    {
+        var main = Encoding.UTF8.GetString(Save.Main).Replace($"\"int\": {SavedGame.Coins}", "\"int\": 2147483648", StringComparison.Ordinal);
+        Assert.Contains("2147483648", main, StringComparison.Ordinal);
+        using var folder = new TempDataFolder();
+        File.WriteAllText(folder.File(FilePreferenceBackend.FileName), main);
+        File.WriteAllText(folder.File(FilePreferenceBackend.FileName + ".bak"), main);
+        using var boot = Tally(new GameBoot(folder.Path));
+
+        Assert.Null(StartProblem(boot));
+        Assert.Empty(folder.SetAside());
+        Assert.Equal(int.MaxValue, GlobalVariables.coins);
+        Assert.Single(boot.PreferenceLines, l => l.Contains("\"coins\" holds 2147483648", StringComparison.Ordinal));
+        Assert.Equal("3", GlobalVariables.Instance!.world1Stars[0]);
+        Assert.True(GlobalVariables.tutorialPassed);
+
+        // A reward on top of the full wallet keeps it full rather than wrapping round to a debt.
+        var label = boot.Host.Find("CoinHomeText")!.GetComponent<Engine.Ui.Label>()!;
+        var counting = GlobalVariables.Instance.moneyCounter(100, label);
+        while (counting.MoveNext())
+        {
+        }
+        Assert.Equal(int.MaxValue, GlobalVariables.coins);
+        Assert.Equal(int.MaxValue, boot.Host.Prefs.GetInt("coins"));
+    }
+
     public static TheoryData<string, PreferenceValue, int> BadRecords()
     {
         var good = SavedRecord();
@@ -229,7 +257,7 @@ public sealed class BadSaveFileTests(ITestOutputHelper output)
     [InlineData("")]
     [InlineData("31/31/2026 99:99:99")]
     [InlineData("2026-03-13T25:00:00")]
-    public void An_unreadable_quit_time_crashes_neither_the_daily_reward_nor_the_championship_cooldown(string quitTime)
+    public void An_unreadable_quit_time_is_removed_and_the_rules_for_no_quit_time_apply_to_the_daily_reward_and_the_cooldown(string quitTime)
     {
         using var boot = BootWith(values =>
         {
@@ -240,8 +268,9 @@ public sealed class BadSaveFileTests(ITestOutputHelper output)
         Assert.True(boot.OpenWorldChooser(), "the main menu's play button could not be pressed");
 
         Assert.Null(StartProblem(boot, allowedErrors: 2));
-        Assert.All(boot.GameErrors, l => Assert.True(l.Contains($"\"{quitTime}\"", StringComparison.Ordinal) || l.Contains($"'{quitTime}'", StringComparison.Ordinal), l));
-        Assert.Equal(3, boot.Host.Prefs.GetInt("LevelReward"));
+        Assert.Contains($"The saved \"VremeQuit\" reads '{quitTime}', not a date and time; it is removed", boot.GameErrors[0], StringComparison.Ordinal);
+        // No quit time: the calendar starts over, and the cooldown's seconds count from now.
+        Assert.Equal(0, boot.Host.Prefs.GetInt("LevelReward"));
         Assert.InRange(ChefTimer.counterTime, 2990f, 3000f);
         Assert.Null(SavedGame.ProgressProblem(GlobalVariables.Instance));
     }

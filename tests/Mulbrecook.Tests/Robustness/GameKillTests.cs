@@ -74,7 +74,9 @@ public sealed class GameKillTests(ITestOutputHelper output)
             var coins = (first + i).ToString(CultureInfo.InvariantCulture);
             text.Append("set GlobalVariables.coins ").Append(coins).Append('\n');
             text.Append("set pref coins ").Append(coins).Append('\n');
-            text.Append("wait 0.1\n");
+            // Saves return at once (the writer works behind the frames), so the game time between
+            // them is what keeps the run going until the kill, some seconds of headless frames.
+            text.Append("wait 2\n");
         }
         return text.ToString();
     }

@@ -27,7 +27,7 @@ public sealed class RewardKillTests
         }
 
         var collect = folder.File("collect.txt");
-        File.WriteAllText(collect, $"until {Body}/ButtonCollect 20\nwait 1.5\ntap {Body}/ButtonCollect\nwait 600\n");
+        File.WriteAllText(collect, $"until {Body}/ButtonCollect 20\nwait 1.5\ntap {Body}/ButtonCollect\nwait 100000\n");
         RunUntilKilled(dll, folder, collect, "2026-03-15T09:00:00", () => SavedFile.Int(folder, "coins") == 100);
         Assert.Equal(1, SavedFile.Int(folder, "LevelReward"));
 
@@ -35,7 +35,7 @@ public sealed class RewardKillTests
         {
             var seen = folder.File($"seen-{start}.json");
             var look = folder.File($"look-{start}.txt");
-            File.WriteAllText(look, $"until {MenuPlay} 20\nwait 2.5\nexpect {Body} hidden\ndump prefs {seen}\nwait 600\n");
+            File.WriteAllText(look, $"until {MenuPlay} 20\nwait 2.5\nexpect {Body} hidden\ndump prefs {seen}\nwait 100000\n");
             var hour = (9 + start).ToString("00", CultureInfo.InvariantCulture);
             RunUntilKilled(dll, folder, look, $"2026-03-15T{hour}:00:00", () => File.Exists(seen));
             Assert.Equal(100, SavedFile.Int(folder, "coins"));
@@ -72,7 +72,7 @@ public sealed class RewardKillTests
             $"tap {Counter}ChampionshipHolder/SubmitHolder/ButtonSubmit",
             $"until {WatchButton} 5",
             $"dump prefs {offered}",
-            "wait 600",
+            "wait 100000",
             string.Empty));
         RunUntilKilled(dll, folder, submit, "2026-03-14T12:00:00", () => File.Exists(offered), "--ads", "ok", "--play", "championship");
 
@@ -112,7 +112,9 @@ public sealed class RewardKillTests
     private static void RunUntilKilled(string dll, TempDataFolder folder, string script, string now, Func<bool> ready, params string[] more)
     {
         string[] args = ["--headless", "--data-dir", folder.Path, "--seed", "5", "--now", now, "--script", script, .. more];
-        var child = KilledChild.RunWatching(dll, args, ready, TimeSpan.FromSeconds(90), TimeSpan.Zero, () => { });
+        // Saves reach the disk from a writer of their own within a few milliseconds of the frame
+        // that made them: the kill comes a little after the moment it waits for.
+        var child = KilledChild.RunWatching(dll, args, ready, TimeSpan.FromSeconds(90), TimeSpan.FromMilliseconds(250), () => { });
         Assert.False(child.ExitedBeforeKill, $"the game ended by itself before the kill ({string.Join(' ', args)}): {child.Errors}");
         Assert.True(ready(), $"the game was killed before it got there ({string.Join(' ', args)}): {child.Errors}");
     }

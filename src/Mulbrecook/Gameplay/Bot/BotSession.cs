@@ -13,12 +13,15 @@ public sealed class BotSession : IDisposable
 {
     private readonly List<string> _errors = [];
 
-    /// <summary>Creates the host and installs the game (no adverts load), over saved progress and a record when given.</summary>
-    public BotSession(int seed = 1, IPreferenceBackend? preferences = null, IPreferenceBackend? records = null)
+    /// <summary>
+    /// Creates the host and installs the game (no adverts load), over saved progress and a record when
+    /// given; <paramref name="saveInBackground"/> writes saves as the desktop does.
+    /// </summary>
+    public BotSession(int seed = 1, IPreferenceBackend? preferences = null, IPreferenceBackend? records = null, bool saveInBackground = false)
     {
         MulbrecookGame.ResetClassState();
         LevelGenerator.ResetClassState();
-        Headless = new HeadlessHost(seed: seed, preferences: preferences);
+        Headless = new HeadlessHost(seed: seed, preferences: preferences, saveInBackground: saveInBackground);
         Headless.Log.LineWritten += line =>
         {
             if (line.StartsWith("ERROR ", StringComparison.Ordinal))
