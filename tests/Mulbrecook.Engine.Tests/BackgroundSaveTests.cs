@@ -119,6 +119,26 @@ public sealed class BackgroundSaveTests : IDisposable
     }
 
     [Fact]
+    public void A_save_renames_its_new_file_into_place_and_then_syncs_the_folder_so_the_rename_survives_a_power_cut()
+    {
+        var files = new RecordingFileLayer();
+        var backend = new FilePreferenceBackend(_folder.Path, files: files);
+        backend.Load(_ => { });
+        backend.Save(new Dictionary<string, PreferenceValue> { ["coins"] = PreferenceValue.Of(1) });
+        files.Steps.Clear();
+
+        backend.Save(new Dictionary<string, PreferenceValue> { ["coins"] = PreferenceValue.Of(2) });
+
+        Assert.Collection(
+            files.Steps,
+            s => Assert.Matches(@"^new preferences\.json\.[0-9a-f]{16}\.tmp$", s),
+            s => Assert.Matches(@"^new preferences\.json\.bak\.[0-9a-f]{16}\.tmp$", s),
+            s => Assert.Matches(@"^rename preferences\.json\.bak\.[0-9a-f]{16}\.tmp to preferences\.json\.bak$", s),
+            s => Assert.Matches(@"^rename preferences\.json\.[0-9a-f]{16}\.tmp to preferences\.json$", s),
+            s => Assert.Equal("sync the folder", s));
+    }
+
+    [Fact]
     public void Taking_a_snapshot_allocates_nothing()
     {
         using var store = new PreferenceStore(new RecordingBackend(), _ => { }, writeInBackground: true);
@@ -162,6 +182,29 @@ public sealed class BackgroundSaveTests : IDisposable
 
         Assert.Contains(log.Lines, l => l.Contains("the last changes could not be saved before quitting: no space left on the disk", StringComparison.Ordinal));
         Assert.Null(SavedCoins());
+    }
+
+    private sealed class RecordingFileLayer : IStoreFileLayer
+    {
+        public List<string> Steps { get; } = [];
+
+        public void WriteNew(string path, ReadOnlySpan<byte> bytes)
+        {
+            Steps.Add("new " + Path.GetFileName(path));
+            SafeFile.WriteNew(path, bytes);
+        }
+
+        public void Replace(string source, string destination)
+        {
+            Steps.Add($"rename {Path.GetFileName(source)} to {Path.GetFileName(destination)}");
+            StoreFileLayer.Instance.Replace(source, destination);
+        }
+
+        public void SyncFolder(string folder)
+        {
+            Steps.Add("sync the folder");
+            StoreFileLayer.Instance.SyncFolder(folder);
+        }
     }
 
     private sealed class RecordingBackend : IPreferenceBackend
