@@ -19,7 +19,7 @@ public static class Program
             return ExitCodes.BadUsage;
         }
         var entry = GameEntries.Default();
-        using var signals = new Platform.PosixQuitSignals();
+        using var signals = Platform.DesktopPlatform.CreateQuitSignals();
         return new DesktopRun(parsed.Options!, entry, GameEntries.Sprites, Console.Out, Console.Error) { Signals = signals }.Execute();
     }
 }

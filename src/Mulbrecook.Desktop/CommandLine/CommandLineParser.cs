@@ -31,13 +31,14 @@ public static class CommandLineParser
 
     /// <summary>
     /// Parses a command line; <paramref name="environment"/> looks up environment variables and
-    /// <paramref name="passwordHome"/> the user's home in the password database (for the default data folder).
+    /// <paramref name="passwordHome"/> the user's home in the password database, and
+    /// <paramref name="system"/> names the system whose rules give the default data folder (this one's by default).
     /// </summary>
-    public static ParseResult Parse(IReadOnlyList<string> args, Func<string, string?>? environment = null, Func<string?>? passwordHome = null)
+    public static ParseResult Parse(IReadOnlyList<string> args, Func<string, string?>? environment = null, Func<string?>? passwordHome = null, Platform.SystemKind? system = null)
     {
-        var locator = environment == null && passwordHome == null
-            ? Platform.XdgDataFolderLocator.ForThisProcess()
-            : new Platform.XdgDataFolderLocator(environment ?? Environment.GetEnvironmentVariable, passwordHome ?? (() => null));
+        var locator = environment == null && passwordHome == null && system == null
+            ? Platform.DesktopPlatform.ForThisProcess().DataFolder
+            : Platform.DesktopPlatform.For(system ?? Platform.DesktopPlatform.Running, environment ?? Environment.GetEnvironmentVariable, passwordHome ?? (() => null)).DataFolder;
         var defaultFolder = locator.Find(out var noFolder);
         foreach (var a in args)
         {
@@ -66,9 +67,13 @@ public static class CommandLineParser
         }
     }
 
-    /// <summary>Where saves live when <c>--data-dir</c> is not given: $XDG_DATA_HOME/mulbrecook (when absolute), else ~/.local/share/mulbrecook; null when there is no home.</summary>
-    public static string? DefaultDataDirectory(Func<string, string?> environment, Func<string?>? passwordHome = null) =>
-        new Platform.XdgDataFolderLocator(environment, passwordHome ?? (() => null)).Find(out _);
+    /// <summary>
+    /// Where saves live when <c>--data-dir</c> is not given, by the rules of <paramref name="system"/> (this one's by default):
+    /// on Linux $XDG_DATA_HOME/mulbrecook (when absolute), else ~/.local/share/mulbrecook; on Windows
+    /// %APPDATA%\Mulbrecook; on macOS ~/Library/Application Support/Mulbrecook; null when there is none.
+    /// </summary>
+    public static string? DefaultDataDirectory(Func<string, string?> environment, Func<string?>? passwordHome = null, Platform.SystemKind? system = null) =>
+        Platform.DesktopPlatform.For(system ?? Platform.DesktopPlatform.Running, environment, passwordHome ?? (() => null)).DataFolder.Find(out _);
 
     /// <summary>Reads "WxH" as a window size within the accepted bounds.</summary>
     public static bool TryParseSize(string text, out int width, out int height)

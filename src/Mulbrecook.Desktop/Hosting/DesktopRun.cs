@@ -155,7 +155,7 @@ public sealed class DesktopRun
             _err.WriteLine("mulbrecook: " + why);
             return ExitCodes.BadUsage;
         }
-        using var folderLock = new FlockDataFolderLock();
+        using var folderLock = DesktopPlatform.ForThisProcess().CreateFolderLock();
         var host = HostFactory.Create(_options, withSoundDevice: !_options.Headless, folderLock);
         _startup.Mark("host, log and save opened");
         Signals?.Attach(host.RequestQuit);

@@ -4,7 +4,7 @@ using Mulbrecook.State;
 namespace Mulbrecook.Platform;
 
 /// <summary>
-/// Opens links with the desktop's opener (xdg-open), found by absolute path on PATH (never in the
+/// Opens links with the desktop's opener (xdg-open on Linux, open on macOS), found by absolute path on PATH (never in the
 /// folder the game was started from). The link is passed as one argument and no shell is involved,
 /// so a link can never run a command.
 /// </summary>
@@ -20,6 +20,18 @@ public sealed class DesktopLinkOpener : ILinkOpener
         _programs = programs ?? new PathProgramLocator();
     }
 
+    /// <summary>The program started for <paramref name="url"/>: the opener by its absolute path with the link as its one argument; null when the link or the opener is missing.</summary>
+    public ProcessStartInfo? StartInfoFor(string url)
+    {
+        if (string.IsNullOrWhiteSpace(url) || url.StartsWith('-') || _programs.Find(_opener) is not { } program)
+        {
+            return null;
+        }
+        var psi = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        psi.ArgumentList.Add(url);
+        return psi;
+    }
+
     /// <inheritdoc/>
     public bool Open(string url)
     {
@@ -30,15 +42,13 @@ public sealed class DesktopLinkOpener : ILinkOpener
         }
         // Every link the game opens leaves its trace, so a player's report (or a script) can tell it happened.
         Log.Write("opening link " + url);
-        if (_programs.Find(_opener) is not { } program)
+        if (StartInfoFor(url) is not { } psi)
         {
             Log.Write("link not opened: " + _opener + " is not found on PATH");
             return false;
         }
         try
         {
-            var psi = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-            psi.ArgumentList.Add(url);
             using var p = Process.Start(psi);
             if (p == null)
             {

@@ -27,11 +27,11 @@ public sealed class GameServices
     /// <summary>How rewarded videos behave.</summary>
     public AdAvailability Ads { get; set; } = AdAvailability.Ok;
 
-    /// <summary>Services for the desktop with a data folder.</summary>
-    public static GameServices ForDesktop(string dataDirectory, AdAvailability ads) => new()
+    /// <summary>Services for the desktop with a data folder, opening links with <paramref name="links"/> (xdg-open by default).</summary>
+    public static GameServices ForDesktop(string dataDirectory, AdAvailability ads, ILinkOpener? links = null) => new()
     {
         DataDirectory = dataDirectory,
-        Links = new DesktopLinkOpener(),
+        Links = links ?? new DesktopLinkOpener(),
         Analytics = new FileAnalytics(System.IO.Path.Combine(dataDirectory, "analytics.log")),
         Review = new DesktopReviewService(),
         RecordsBackend = new Engine.Storage.FilePreferenceBackend(dataDirectory, Records.RecordBook.FileName),

@@ -1,0 +1,118 @@
+using Mulbrecook.Desktop.CommandLine;
+using Mulbrecook.Desktop.Platform;
+using Mulbrecook.Desktop.Tests.Support;
+using Mulbrecook.Platform;
+
+namespace Mulbrecook.Desktop.Tests.Platform;
+
+/// <summary>
+/// Each system's choices (data folder, link opener, folder lock), checked on this machine by
+/// telling the platform layer which system to assume.
+/// </summary>
+public sealed class PlatformChoiceTests
+{
+    public static TheoryData<SystemKind, string, string?> DataFolders => new()
+    {
+        // system, environment as "NAME=value;...", expected folder (null: none, with a reason)
+        { SystemKind.Linux, "XDG_DATA_HOME=/data;HOME=/home/ana", "/data/mulbrecook" },
+        { SystemKind.Linux, "XDG_DATA_HOME=relative;HOME=/home/ana", "/home/ana/.local/share/mulbrecook" },
+        { SystemKind.Linux, "", null },
+        { SystemKind.Windows, @"APPDATA=C:\Users\ana\AppData\Roaming;HOME=/home/ana", @"C:\Users\ana\AppData\Roaming\Mulbrecook" },
+        { SystemKind.Windows, @"APPDATA=\\server\profiles\ana\", @"\\server\profiles\ana\Mulbrecook" },
+        { SystemKind.Windows, @"APPDATA=AppData\Roaming", null },
+        { SystemKind.Windows, "HOME=/home/ana", null },
+        { SystemKind.MacOS, "HOME=/Users/ana;XDG_DATA_HOME=/data", "/Users/ana/Library/Application Support/Mulbrecook" },
+        { SystemKind.MacOS, "", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(DataFolders))]
+    public void Each_system_keeps_saves_in_its_own_place_and_a_missing_home_is_said_not_guessed(SystemKind system, string environment, string? expected)
+    {
+        var env = environment.Split(';', StringSplitOptions.RemoveEmptyEntries).Select(p => p.Split('=', 2)).ToDictionary(p => p[0], p => p[1]);
+        var platform = DesktopPlatform.For(system, name => env.GetValueOrDefault(name), () => null);
+        Assert.Equal(system, platform.System);
+        Assert.Equal(expected, platform.DataFolder.Find(out var why));
+        Assert.Equal(expected == null, why != null);
+
+        // The command line takes the same default, and a missing one is refused with the reason (a
+        // Windows path is only checked as a whole path where Windows' path rules apply).
+        var parsed = CommandLineParser.Parse(["--mute"], name => env.GetValueOrDefault(name), () => null, system);
+        if (expected != null && system == SystemKind.Windows && !OperatingSystem.IsWindows())
+        {
+            Assert.True(parsed.Ok, parsed.Error);
+        }
+        else if (expected != null)
+        {
+            Assert.Equal(expected, parsed.Options!.DataDirectory);
+        }
+        else
+        {
+            Assert.False(parsed.Ok);
+            Assert.Contains("--data-dir", parsed.Error, StringComparison.Ordinal);
+        }
+    }
+
+    [Theory]
+    [InlineData(SystemKind.Linux, "/usr/bin/xdg-open")]
+    [InlineData(SystemKind.MacOS, "/usr/bin/open")]
+    public void Linux_and_macOS_open_links_with_their_opener_by_full_path_and_the_link_as_one_argument(SystemKind system, string opener)
+    {
+        var programs = new FakePrograms(("xdg-open", "/usr/bin/xdg-open"), ("open", "/usr/bin/open"));
+        var links = Assert.IsType<DesktopLinkOpener>(DesktopPlatform.For(system, _ => null, () => null).LinkOpener(programs));
+        const string Link = "https://example.org/a page?x=1;rm -rf ~";
+        var start = links.StartInfoFor(Link)!;
+        Assert.Equal(opener, start.FileName);
+        Assert.Equal([Link], start.ArgumentList);
+        Assert.False(start.UseShellExecute);
+        Assert.Null(links.StartInfoFor("--help"));
+        Assert.Null(new DesktopLinkOpener(system == SystemKind.MacOS ? "open" : "xdg-open", new FakePrograms()).StartInfoFor(Link));
+    }
+
+    [Theory]
+    [InlineData("https://example.org/games?from=mulbrecook", true)]
+    [InlineData("http://example.org/", true)]
+    [InlineData(@"C:\Windows\System32\calc.exe", false)]
+    [InlineData("calc.exe", false)]
+    [InlineData("file:///C:/Windows/System32/calc.exe", false)]
+    [InlineData("market://details?id=com.tarvelin.mulbrecook", false)]
+    [InlineData("https://example.org/\" & calc", false)]
+    [InlineData("", false)]
+    public void Windows_hands_only_web_links_to_the_shell(string link, bool opened)
+    {
+        Assert.IsType<ShellLinkOpener>(DesktopPlatform.For(SystemKind.Windows, _ => null, () => null).LinkOpener());
+        var start = ShellLinkOpener.StartInfoFor(link);
+        Assert.Equal(opened, start != null);
+        if (start != null)
+        {
+            Assert.True(start.UseShellExecute);
+            Assert.Equal(new Uri(link).AbsoluteUri, start.FileName);
+            Assert.Empty(start.ArgumentList);
+        }
+    }
+
+    [Theory]
+    [InlineData(SystemKind.Linux, typeof(FlockDataFolderLock))]
+    [InlineData(SystemKind.Windows, typeof(ExclusiveDataFolderLock))]
+    [InlineData(SystemKind.MacOS, typeof(ExclusiveDataFolderLock))]
+    public void Each_systems_lock_keeps_a_folder_to_one_game_until_it_lets_go(SystemKind system, Type kind)
+    {
+        using var folder = new TempDir();
+        var platform = DesktopPlatform.For(system, _ => null, () => null);
+        using (var first = platform.CreateFolderLock())
+        {
+            Assert.IsType(kind, first);
+            Assert.True(first.TryTake(folder.Path, out _));
+            using var second = platform.CreateFolderLock();
+            Assert.False(second.TryTake(folder.Path, out var refusal));
+            Assert.Contains(folder.Path, refusal, StringComparison.Ordinal);
+        }
+        using var after = platform.CreateFolderLock();
+        Assert.True(after.TryTake(folder.Path, out _));
+    }
+
+    private sealed class FakePrograms(params (string Name, string Path)[] programs) : IProgramLocator
+    {
+        public string? Find(string name) => programs.FirstOrDefault(p => p.Name == name).Path;
+    }
+}
