@@ -1,13 +1,18 @@
+using Mulbrecook.Desktop.Platform;
 using SkiaSharp;
 
 namespace Mulbrecook.Desktop.Text;
 
 /// <summary>
-/// Finds DejaVu Sans in each of the four faces through Skia's own font manager (a library call,
-/// no external program), with the usual Debian folder as a second place to look.
+/// Finds DejaVu Sans in each of the four faces: first in the fonts folder the release packages carry
+/// beside the program (so text measures the same on every system), then through Skia's own font
+/// manager (a library call, no external program), and on Linux in the usual Debian folder.
 /// </summary>
 public static class FontLocator
 {
+    /// <summary>The folder beside the program that holds the packaged faces.</summary>
+    public const string BundledFolderName = "fonts";
+
     private const string Family = "DejaVu Sans";
     private const string DebianFolder = "/usr/share/fonts/truetype/dejavu";
 
@@ -18,7 +23,12 @@ public static class FontLocator
     internal static readonly object FontManagerGate = new();
 
     /// <summary>The font file of a face, or null when none is found.</summary>
-    public static FontFile? Find(FontStyle style) => FromFontManager(style) ?? FromDebianFolder(style);
+    public static FontFile? Find(FontStyle style) =>
+        Find(style, Path.Combine(AppContext.BaseDirectory, BundledFolderName), DesktopPlatform.Running);
+
+    /// <summary>The font file of a face looked up in <paramref name="bundledFolder"/>, then the system's fonts as <paramref name="system"/> keeps them.</summary>
+    public static FontFile? Find(FontStyle style, string bundledFolder, SystemKind system) =>
+        FromFolder(bundledFolder, style) ?? FromFontManager(style) ?? (system == SystemKind.Linux ? FromFolder(DebianFolder, style) : null);
 
     private static FontFile? FromFontManager(FontStyle style)
     {
@@ -55,7 +65,7 @@ public static class FontLocator
         return read == data.Length ? new FontFile($"{Family} {wanted.Weight}/{wanted.Slant} (font manager)", data) : null;
     }
 
-    private static FontFile? FromDebianFolder(FontStyle style)
+    private static FontFile? FromFolder(string folder, FontStyle style)
     {
         var file = style switch
         {
@@ -64,7 +74,7 @@ public static class FontLocator
             FontStyle.BoldItalic => "DejaVuSans-BoldOblique.ttf",
             _ => "DejaVuSans.ttf",
         };
-        var path = Path.Combine(DebianFolder, file);
+        var path = Path.Combine(folder, file);
         try
         {
             return File.Exists(path) ? new FontFile(path, File.ReadAllBytes(path)) : null;

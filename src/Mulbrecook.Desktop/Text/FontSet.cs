@@ -45,7 +45,9 @@ public sealed class FontSet : IGlyphMetrics, IDisposable
         var regular = LoadStyle(FontStyle.Regular, atlases, log);
         if (regular == null)
         {
-            log.Write("text: DejaVu Sans was not found; using the built-in font");
+            const string NoFont = "text: DejaVu Sans was found neither in the program's fonts folder nor by the system's font manager; the built-in font is used, and some texts may not fit their places (install the DejaVu fonts, e.g. the fonts-dejavu-core package)";
+            log.Write(NoFont);
+            Console.Error.WriteLine("mulbrecook: " + NoFont);
             var fallback = FontFace.Fallback();
             var only = new[] { fallback };
             return new FontSet([only, only, only, only], true);

@@ -1,6 +1,7 @@
 using Mulbrecook.Desktop.CommandLine;
 using Mulbrecook.Desktop.Platform;
 using Mulbrecook.Desktop.Tests.Support;
+using Mulbrecook.Desktop.Text;
 using Mulbrecook.Platform;
 
 namespace Mulbrecook.Desktop.Tests.Platform;
@@ -109,6 +110,29 @@ public sealed class PlatformChoiceTests
         }
         using var after = platform.CreateFolderLock();
         Assert.True(after.TryTake(folder.Path, out _));
+    }
+
+    [SkippableTheory]
+    [InlineData(SystemKind.Linux)]
+    [InlineData(SystemKind.Windows)]
+    [InlineData(SystemKind.MacOS)]
+    public void The_fonts_the_package_carries_come_before_the_systems_on_every_system(SystemKind system)
+    {
+        const string Debian = "/usr/share/fonts/truetype/dejavu";
+        Skip.IfNot(File.Exists(Path.Combine(Debian, "DejaVuSans-Bold.ttf")), "DejaVu is not installed here (apt-get install fonts-dejavu-core)");
+        using var packaged = new TempDir();
+        using var empty = new TempDir();
+        // A stand-in with other bytes under the regular face's name shows which file was taken.
+        var standIn = File.ReadAllBytes(Path.Combine(Debian, "DejaVuSans-Bold.ttf"));
+        File.WriteAllBytes(packaged.File("DejaVuSans.ttf"), standIn);
+
+        var found = FontLocator.Find(FontStyle.Regular, packaged.Path, system);
+        Assert.Equal(packaged.File("DejaVuSans.ttf"), found!.Name);
+        Assert.Equal(standIn, found.Data);
+
+        var fromSystem = FontLocator.Find(FontStyle.Regular, empty.Path, system);
+        Assert.NotNull(fromSystem);
+        Assert.NotEqual(standIn, fromSystem.Data);
     }
 
     private sealed class FakePrograms(params (string Name, string Path)[] programs) : IProgramLocator
