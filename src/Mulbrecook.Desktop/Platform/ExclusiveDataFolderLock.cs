@@ -16,6 +16,12 @@ public sealed class ExclusiveDataFolderLock : IDataFolderLock
     public bool TryTake(string folder, out string? refusal)
     {
         var path = Path.Combine(folder, FlockDataFolderLock.FileName);
+        // A link planted under the lock's name would have the game truncate whatever it points at.
+        if (new FileInfo(path).LinkTarget != null)
+        {
+            refusal = $"the lock file {path} is a link; the game writes no file through a link (remove it and start again)";
+            return false;
+        }
         try
         {
             _held = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);

@@ -112,6 +112,28 @@ public sealed class PlatformChoiceTests
         Assert.True(after.TryTake(folder.Path, out _));
     }
 
+    [Theory]
+    [InlineData(SystemKind.Linux)]
+    [InlineData(SystemKind.Windows)]
+    [InlineData(SystemKind.MacOS)]
+    public void No_systems_lock_writes_through_a_link_planted_under_its_name(SystemKind system)
+    {
+        using var folder = new TempDir();
+        var target = folder.File("precious.txt");
+        File.WriteAllText(target, "keep me");
+        File.CreateSymbolicLink(Path.Combine(folder.Path, FlockDataFolderLock.FileName), target);
+        using var folderLock = DesktopPlatform.For(system, _ => null, () => null).CreateFolderLock();
+        try
+        {
+            folderLock.TryTake(folder.Path, out _);
+        }
+        catch (IOException)
+        {
+            // Refusing by an error is as good as refusing by an answer; the target is what matters.
+        }
+        Assert.Equal("keep me", File.ReadAllText(target));
+    }
+
     [SkippableTheory]
     [InlineData(SystemKind.Linux)]
     [InlineData(SystemKind.Windows)]
