@@ -244,21 +244,22 @@ internal static partial class FillingLayers
         }
     }
 
-    // Whole pods lying side by side, as on the button, so they never read as pickle slices.
+    // Two long, slim pods lying end to end, as on the button: a thin curve tapering to a point,
+    // never a row of round slices like the pickles.
     private static void Jalapenos(IVectorCanvas c)
     {
-        foreach (var (x, flip) in new[] { (46f, false), (120f, true), (194f, false) })
+        foreach (var (x, flip) in new[] { (64f, false), (176f, true) })
         {
             c.Save();
-            c.Translate(x, 40);
+            c.Translate(x, 42);
             if (flip)
             {
                 c.Scale(-1, 1);
             }
-            var pod = new VectorPath().MoveTo(-32, -6).CubicTo(-24, -24, 18, -20, 34, 12).CubicTo(12, 8, -18, 16, -32, 8).Close();
-            Ink.Lifted(c, pod, Ink.Vertical(-18, 14, Ink.Hex("#58b83c"), Ink.Hex("#1f6b1e")), L);
-            c.Stroke(new VectorPath().MoveTo(-22, -10).CubicTo(-10, -16, 8, -14, 22, -4), Brush.Stroke(Ink.Hex("#b6ea8a").WithAlpha(0.8f), 2.4f));
-            c.Stroke(new VectorPath().MoveTo(-34, 2).QuadTo(-42, -2, -40, -10), Brush.Stroke(Ink.Hex("#7a5a1c"), 4f));
+            var pod = new VectorPath().MoveTo(-46, -4).CubicTo(-34, -16, 26, -14, 54, 6).CubicTo(26, 0, -24, 6, -46, 6).Close();
+            Ink.Lifted(c, pod, Ink.Vertical(-14, 8, Ink.Hex("#58b83c"), Ink.Hex("#1f6b1e")), L);
+            c.Stroke(new VectorPath().MoveTo(-36, -6).CubicTo(-20, -11, 10, -10, 30, -3), Brush.Stroke(Ink.Hex("#b6ea8a").WithAlpha(0.8f), 2.2f));
+            c.Stroke(new VectorPath().MoveTo(-47, 1).QuadTo(-54, -2, -53, -10), Brush.Stroke(Ink.Hex("#7a5a1c"), 4f));
             c.Restore();
         }
     }

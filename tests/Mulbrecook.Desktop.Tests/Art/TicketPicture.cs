@@ -1,0 +1,151 @@
+using Mulbrecook.Desktop.Art;
+using Mulbrecook.Engine.Art;
+using Mulbrecook.Scenes.GamePlay;
+
+namespace Mulbrecook.Desktop.Tests.Art;
+
+/// <summary>
+/// A layer picture painted at the size the ticket shows it in a ten-layer order with side dishes at
+/// 1280 × 720, reduced to what the eye compares: its silhouette, the run of the edges drawn inside
+/// it, and its mean colour.
+/// </summary>
+internal sealed class TicketPicture
+{
+    private const float PixelsPerUnit = 720f / 1080f;
+
+    // How far, in pixels, two pictures may be slid against each other (after centring) to match.
+    private const int Slack = 2;
+
+    // Inner edges are read this far in from the outline, so the outline itself does not count as a marking.
+    private const int Inset = 2;
+
+    private readonly int _w, _h, _cx, _cy;
+    private readonly bool[] _mask;
+
+    // Each inner edge as its strength times its doubled angle: a light-to-dark and a dark-to-light
+    // edge running the same way count alike.
+    private readonly float[] _edgeRe, _edgeIm;
+    private readonly double _edgeEnergy;
+    private readonly (double R, double G, double B) _colour;
+
+    private TicketPicture(int w, int h, bool[] mask, float[] edgeRe, float[] edgeIm, (double, double, double) colour)
+    {
+        (_w, _h, _mask, _edgeRe, _edgeIm, _colour) = (w, h, mask, edgeRe, edgeIm, colour);
+        int x0 = w, x1 = -1, y0 = h, y1 = -1;
+        for (var y = 0; y < h; y++)
+        {
+            for (var x = 0; x < w; x++)
+            {
+                if (mask[(y * w) + x])
+                {
+                    (x0, x1, y0, y1) = (Math.Min(x0, x), Math.Max(x1, x), Math.Min(y0, y), Math.Max(y1, y));
+                }
+            }
+        }
+        (_cx, _cy) = ((x0 + x1) / 2, (y0 + y1) / 2);
+        for (var i = 0; i < edgeRe.Length; i++)
+        {
+            _edgeEnergy += (edgeRe[i] * edgeRe[i]) + (edgeIm[i] * edgeIm[i]);
+        }
+    }
+
+    /// <summary>How alike two pictures are: silhouette overlap and inner-edge correlation at their best match (1 = the same), and the distance of their mean colours.</summary>
+    public readonly record struct Likeness(double Shape, double Structure, double Colour);
+
+    public static TicketPicture Of(Sprite sprite)
+    {
+        var pitch = TicketView.PitchFor(10, true);
+        var height = pitch * TicketView.LayerHeightInPitches;
+        var width = MathF.Min(TicketView.MaxLayerWidth, height * 3);
+        var w = (int)MathF.Round(width * PixelsPerUnit);
+        var h = (int)MathF.Round(height * PixelsPerUnit);
+        using var bitmap = SpriteRasterizer.Paint(sprite, sprite.Width, sprite.Height, w, h);
+        var mask = new bool[w * h];
+        var grey = new float[w * h];
+        double r = 0, g = 0, b = 0, n = 0;
+        for (var y = 0; y < h; y++)
+        {
+            for (var x = 0; x < w; x++)
+            {
+                var c = bitmap.GetPixel(x, y);
+                var a = c.Alpha / 255f;
+                mask[(y * w) + x] = a >= 0.5f;
+                // Over white paper.
+                grey[(y * w) + x] = ((((0.299f * c.Red) + (0.587f * c.Green) + (0.114f * c.Blue)) / 255f) * a) + (1 - a);
+                if (a >= 0.5f)
+                {
+                    (r, g, b, n) = (r + c.Red, g + c.Green, b + c.Blue, n + 1);
+                }
+            }
+        }
+        var re = new float[w * h];
+        var im = new float[w * h];
+        for (var y = 1; y < h - 1; y++)
+        {
+            for (var x = 1; x < w - 1; x++)
+            {
+                if (!Inside(mask, w, h, x, y))
+                {
+                    continue;
+                }
+                float G(int dx, int dy) => grey[((y + dy) * w) + x + dx];
+                var gx = G(1, -1) + (2 * G(1, 0)) + G(1, 1) - G(-1, -1) - (2 * G(-1, 0)) - G(-1, 1);
+                var gy = G(-1, 1) + (2 * G(0, 1)) + G(1, 1) - G(-1, -1) - (2 * G(0, -1)) - G(1, -1);
+                var m = MathF.Sqrt((gx * gx) + (gy * gy));
+                if (m > 1e-6f)
+                {
+                    re[(y * w) + x] = ((gx * gx) - (gy * gy)) / m;
+                    im[(y * w) + x] = 2 * gx * gy / m;
+                }
+            }
+        }
+        n = Math.Max(n, 1);
+        return new TicketPicture(w, h, mask, re, im, (r / n, g / n, b / n));
+    }
+
+    public static Likeness Compare(TicketPicture a, TicketPicture b)
+    {
+        double shape = 0, structure = -1;
+        for (var dy = b._cy - a._cy - Slack; dy <= b._cy - a._cy + Slack; dy++)
+        {
+            for (var dx = b._cx - a._cx - Slack; dx <= b._cx - a._cx + Slack; dx++)
+            {
+                double both = 0, either = 0, dot = 0;
+                for (var y = 0; y < a._h; y++)
+                {
+                    for (var x = 0; x < a._w; x++)
+                    {
+                        var (bx, by) = (x + dx, y + dy);
+                        var i = (y * a._w) + x;
+                        var inB = bx >= 0 && by >= 0 && bx < b._w && by < b._h;
+                        var j = inB ? (by * b._w) + bx : 0;
+                        var (ma, mb) = (a._mask[i], inB && b._mask[j]);
+                        both += ma && mb ? 1 : 0;
+                        either += ma || mb ? 1 : 0;
+                        dot += inB ? (a._edgeRe[i] * b._edgeRe[j]) + (a._edgeIm[i] * b._edgeIm[j]) : 0;
+                    }
+                }
+                shape = Math.Max(shape, either == 0 ? 0 : both / either);
+                structure = Math.Max(structure, dot / Math.Sqrt(Math.Max(a._edgeEnergy * b._edgeEnergy, 1e-12)));
+            }
+        }
+        var (dr, dg, db) = (a._colour.R - b._colour.R, a._colour.G - b._colour.G, a._colour.B - b._colour.B);
+        return new Likeness(shape, structure, Math.Sqrt((dr * dr) + (dg * dg) + (db * db)));
+    }
+
+    private static bool Inside(bool[] mask, int w, int h, int x, int y)
+    {
+        for (var dy = -Inset; dy <= Inset; dy++)
+        {
+            for (var dx = -Inset; dx <= Inset; dx++)
+            {
+                var (xx, yy) = (x + dx, y + dy);
+                if (xx < 0 || yy < 0 || xx >= w || yy >= h || !mask[(yy * w) + xx])
+                {
+                    return false;
+                }
+            }
+        }
+        return true;
+    }
+}
