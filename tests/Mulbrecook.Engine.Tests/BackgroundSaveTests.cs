@@ -171,6 +171,26 @@ public sealed class BackgroundSaveTests : IDisposable
     }
 
     [Fact]
+    public void A_further_store_of_the_host_writes_behind_the_frames_too_and_quitting_waits_for_it()
+    {
+        using var host = new GameHost(new HostOptions { Preferences = new MemoryPreferenceBackend(), SaveInBackground = true, Log = new DebugLog() });
+        var store = host.OpenStore(new FilePreferenceBackend(_folder.Path, files: _files));
+        _files.Close();
+        store.SetInt("coins", 5);
+
+        Assert.True(store.Flush());
+        Until(() => _files.Writes > 0, "the writer started its write");
+        Assert.Null(SavedCoins());
+
+        _files.Delay = TimeSpan.FromMilliseconds(300);
+        _files.Open();
+        store.SetInt("coins", 9);
+        host.Quit();
+
+        Assert.Equal(9, SavedCoins());
+    }
+
+    [Fact]
     public void Quitting_on_a_full_disk_gives_up_with_an_error_instead_of_hanging()
     {
         _files.DiskFull = true;

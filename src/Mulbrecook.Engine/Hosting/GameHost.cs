@@ -53,6 +53,23 @@ public sealed class GameHost : IDisposable
         Scenes = new SceneManager(this);
         _persistent = new SceneGraph.Scene("DontDestroyOnLoad", this);
         Prefs = new PreferenceStore(options.Preferences, Log.Write, options.SaveInBackground);
+        SavesInBackground = options.SaveInBackground;
+    }
+
+    private readonly List<PreferenceStore> _otherStores = [];
+
+    /// <summary>True when stores write behind the frames (a writer thread) rather than on the flush's own thread.</summary>
+    public bool SavesInBackground { get; }
+
+    /// <summary>
+    /// Opens a further store (a file of its own) that writes the way <see cref="Prefs"/> does and is
+    /// saved, waited for and closed with it when the game quits.
+    /// </summary>
+    public PreferenceStore OpenStore(IPreferenceBackend backend)
+    {
+        var store = new PreferenceStore(backend, Log.Write, SavesInBackground);
+        _otherStores.Add(store);
+        return store;
     }
 
     /// <summary>The debug log.</summary>
@@ -295,10 +312,13 @@ public sealed class GameHost : IDisposable
         }
         _quitDone = true;
         Lifecycle.Broadcast(static b => b.OnQuitting(), "OnQuitting");
-        Prefs.Flush();
-        if (!Prefs.WaitUntilSaved(QuitSaveWait))
+        foreach (var store in _otherStores.Prepend(Prefs))
         {
-            Log.Error("the last changes could not be saved before quitting: " + (Prefs.SaveProblem ?? "the disk did not answer in time"));
+            store.Flush();
+            if (!store.WaitUntilSaved(QuitSaveWait))
+            {
+                Log.Error("the last changes could not be saved before quitting: " + (store.SaveProblem ?? "the disk did not answer in time"));
+            }
         }
     }
 
@@ -321,6 +341,10 @@ public sealed class GameHost : IDisposable
     {
         IsDisposed = true;
         Prefs.Dispose();
+        foreach (var store in _otherStores)
+        {
+            store.Dispose();
+        }
         Audio.Dispose();
         Log.Dispose();
     }

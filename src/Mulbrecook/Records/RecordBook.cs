@@ -41,7 +41,8 @@ public sealed partial class RecordBook
     /// <summary>Opens the running game's record over a backend (its own file on the desktop).</summary>
     public static RecordBook Install(GameHost host, IPreferenceBackend backend)
     {
-        Current = new RecordBook(new PreferenceStore(backend, host.Log.Write), () => host.Clock.Now, host.Log.Write);
+        // The record is written behind the frames like the progress (every served order changes it).
+        Current = new RecordBook(host.OpenStore(backend), () => host.Clock.Now, host.Log.Write);
         return Current;
     }
 
