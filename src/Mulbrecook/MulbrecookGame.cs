@@ -16,6 +16,7 @@ public static class MulbrecookGame
     {
         GameServices.Current = services;
         State.ClassWideHost.Attach(host);
+        Controls.KeyBindings.Load(services.DataDirectory, host.Log.Write);
         Platform.Ads.LocalAds.UseScreen(Ads.AdvertOverlay.Build);
         Records.RecordBook.Install(host, services.RecordsBackend);
         Records.RecordBook.Earned += Records.AchievementToast.Announce;
@@ -64,6 +65,7 @@ public static class MulbrecookGame
         Records.RecordBook.ResetClassState();
         Options.AssistOptions.ResetClassState();
         Records.AchievementToast.ResetClassState();
+        Controls.KeyBindings.ResetClassState();
         State.GlobalVariables.ChefTimerSource = LevelFlow.ChampionshipCooldown.SecondsLeftForQuit;
     }
 }

@@ -178,19 +178,22 @@ public sealed class DesktopRun
             }
             host.Scenes.Register(BaselineScene, static _ => { });
             IFrameDriver driver;
+            var display = DisplaySettings.Load(_options.DataDirectory, host.Log.Write);
+            var settings = WindowSettings.Choose(WindowSettings.Load(_options.DataDirectory, host.Log.Write), _options.Width, _options.Height, _options.SizeGiven, _options.Fullscreen);
             if (_options.Headless)
             {
                 driver = new HeadlessDriver(host);
+                global::Mulbrecook.Platform.GameServices.Current.Display = new WindowDisplayControl(null, _options.DataDirectory, display, settings, host.Log.Write);
             }
             else
             {
-                var settings = WindowSettings.Choose(WindowSettings.Load(_options.DataDirectory, host.Log.Write), _options.Width, _options.Height, _options.SizeGiven, _options.Fullscreen);
                 if (!_options.SizeGiven && DisplayProbe.TryScreenSize(out var screenWidth, out var screenHeight))
                 {
                     // A remembered window larger than the screen (another monitor, a spoilt file) opens as large as the screen.
                     settings = settings.Within(screenWidth, screenHeight);
                 }
-                window = new GameWindow(host, settings, _options.DataDirectory, ChooseDrawing(DisplaySettings.Load(_options.DataDirectory, host.Log.Write)), host.Log);
+                window = new GameWindow(host, settings, _options.DataDirectory, ChooseDrawing(display), host.Log);
+                global::Mulbrecook.Platform.GameServices.Current.Display = new WindowDisplayControl(window, _options.DataDirectory, display, settings, host.Log.Write);
                 driver = window;
                 _startup.Mark("window open, fonts loaded");
             }
@@ -234,7 +237,10 @@ public sealed class DesktopRun
             FixedStep: bench || _options.BenchState != null,
             FrameCap: _options.FrameCap ?? display.FrameCap,
             RenderCap: _options.RenderCap || display.RenderSizeCap,
-            DrawEverything: _options.DrawEverything);
+            DrawEverything: _options.DrawEverything)
+        {
+            VSync = display.VSync,
+        };
     }
 
     private static void TryDelete(string directory)

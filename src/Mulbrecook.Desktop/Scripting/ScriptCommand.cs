@@ -19,6 +19,12 @@ public sealed record ScriptCommand(int Line, ScriptCommandKind Kind)
     /// <summary>The key for <c>key</c>.</summary>
     public Key Key { get; init; }
 
+    /// <summary>True for <c>key shift+NAME</c>: shift is held around the key.</summary>
+    public bool Shift { get; init; }
+
+    /// <summary>The button for <c>pad</c>.</summary>
+    public PadButton Pad { get; init; }
+
     /// <summary>The component type name for <c>call</c>.</summary>
     public string Component { get; init; } = string.Empty;
 

@@ -18,6 +18,9 @@ public enum ScriptCommandKind
     /// <summary><c>key NAME</c>.</summary>
     Key,
 
+    /// <summary><c>pad BUTTON</c>.</summary>
+    Pad,
+
     /// <summary><c>call PATH COMPONENT.OP [ARGS]</c>.</summary>
     Call,
 
@@ -38,6 +41,9 @@ public enum ScriptCommandKind
 
     /// <summary><c>expect PATH hidden</c>.</summary>
     ExpectHidden,
+
+    /// <summary><c>expect PATH focused</c>.</summary>
+    ExpectFocused,
 
     /// <summary><c>expect pref KEY VALUE|none</c> and <c>expect CLASS.FIELD VALUE</c>.</summary>
     ExpectValue,

@@ -21,6 +21,9 @@ public static class ScriptParser
     /// <summary>The canvas's height in the units of <c>click</c>.</summary>
     public const float CanvasHeight = 1080f;
 
+    // The key names a script may write.
+    private const string KeyList = "escape, enter, space, tab, shift+tab, backspace, up, down, left, right, f3, f11, a..z, 0..9";
+
     /// <summary>Parses a whole script; the commands, or the first bad line.</summary>
     public static (IReadOnlyList<ScriptCommand>? Commands, ScriptError? Error) Parse(string text)
     {
@@ -97,12 +100,25 @@ public static class ScriptParser
                 {
                     if (args != 1)
                     {
-                        return Fail("key needs one key name: key escape|enter|space|f11|a..z|0..9");
+                        return Fail("key needs one key name: key " + KeyList.Replace(", ", "|", StringComparison.Ordinal));
                     }
-                    var key = KeyNames.TryParse(w[1]);
-                    return key is { } k
-                        ? Ok(new ScriptCommand(line, ScriptCommandKind.Key) { Key = k })
-                        : Fail($"key: unknown key '{w[1]}' (escape, enter, space, f11, a..z, 0..9)");
+                    var name = w[1];
+                    var shift = name.StartsWith("shift+", StringComparison.OrdinalIgnoreCase);
+                    var key = KeyNames.TryParse(shift ? name["shift+".Length..] : name);
+                    return key is { } k and not Key.LeftShift
+                        ? Ok(new ScriptCommand(line, ScriptCommandKind.Key) { Key = k, Shift = shift })
+                        : Fail($"key: unknown key '{w[1]}' ({KeyList})");
+                }
+            case "pad":
+                {
+                    if (args != 1)
+                    {
+                        return Fail("pad needs one button name: pad " + PadButtonNames.All.Replace(", ", "|", StringComparison.Ordinal));
+                    }
+                    var button = PadButtonNames.TryParse(w[1]);
+                    return button is { } b
+                        ? Ok(new ScriptCommand(line, ScriptCommandKind.Pad) { Pad = b })
+                        : Fail($"pad: unknown button '{w[1]}' ({PadButtonNames.All})");
                 }
             case "call":
                 {
@@ -203,6 +219,8 @@ public static class ScriptParser
                 return Ok(new ScriptCommand(line, ScriptCommandKind.ExpectLive) { Path = w[1] });
             case "hidden" when w.Count == 3:
                 return Ok(new ScriptCommand(line, ScriptCommandKind.ExpectHidden) { Path = w[1] });
+            case "focused" when w.Count == 3:
+                return Ok(new ScriptCommand(line, ScriptCommandKind.ExpectFocused) { Path = w[1] });
             case "one-of":
                 {
                     if (ScriptTarget.Field(w[1]) is not { } target || w.Count < 4)

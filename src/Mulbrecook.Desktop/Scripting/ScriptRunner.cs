@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mulbrecook.Desktop.Hosting;
+using Mulbrecook.Engine.Input;
 using Mulbrecook.Engine.Rendering;
 using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Storage;
@@ -57,6 +58,22 @@ public sealed class ScriptRunner
         }
     }
 
+    // The ring must show on the button at the path, as it is drawn: a focus covered since moves first.
+    private string? ExpectFocused(string path)
+    {
+        var host = _driver.Host;
+        var list = host.DrawList;
+        host.Focus.Refresh(list);
+        var focused = host.Focus.ActiveFocus(list);
+        var target = host.Find(path);
+        if (target != null && focused != null && ReferenceEquals(focused.Owner, target))
+        {
+            return null;
+        }
+        var what = focused == null ? "no button has the focus ring" : $"the ring is on {focused.Owner.PathName}";
+        return target == null ? $"expected {path} to have the focus, but it is {HiddenOrAbsent(path)}" : $"expected {path} to have the focus, but {what}";
+    }
+
     private string? Execute(ScriptCommand c)
     {
         var host = _driver.Host;
@@ -71,12 +88,29 @@ public sealed class ScriptRunner
             case ScriptCommandKind.Click:
                 return Press(new Vector2(c.Point.X - (ScriptParser.CanvasWidth / 2), (ScriptParser.CanvasHeight / 2) - c.Point.Y));
             case ScriptCommandKind.Key:
+                if (c.Shift)
+                {
+                    host.Input.QueueKeyDown(Key.LeftShift);
+                }
                 host.Input.QueueKeyDown(c.Key);
                 if (!_driver.StepFrame())
                 {
                     return Ended();
                 }
                 host.Input.QueueKeyUp(c.Key);
+                if (c.Shift)
+                {
+                    host.Input.QueueKeyUp(Key.LeftShift);
+                }
+                return _driver.StepFrame() ? null : Ended();
+            case ScriptCommandKind.Pad:
+                host.Input.PadConnected = true;
+                host.Input.QueuePadDown(c.Pad);
+                if (!_driver.StepFrame())
+                {
+                    return Ended();
+                }
+                host.Input.QueuePadUp(c.Pad);
                 return _driver.StepFrame() ? null : Ended();
             case ScriptCommandKind.Call:
                 {
@@ -100,6 +134,8 @@ public sealed class ScriptRunner
                 return host.Find(c.Path) != null ? null : $"expected {c.Path} to be live, but it is {HiddenOrAbsent(c.Path)}";
             case ScriptCommandKind.ExpectHidden:
                 return host.Find(c.Path) == null ? null : $"expected {c.Path} to be hidden, but it is live";
+            case ScriptCommandKind.ExpectFocused:
+                return ExpectFocused(c.Path);
             case ScriptCommandKind.ExpectValue:
                 return ExpectValue(c);
             case ScriptCommandKind.ExpectOneOf:

@@ -4,7 +4,7 @@ namespace Mulbrecook.Desktop.Window;
 
 /// <summary>
 /// How the window draws, kept in a small file of its own in the data folder (the settings pages
-/// write it): the render-size cap and the frame cap. Both are off by default: the scene is drawn at
+/// write it): the render-size cap, the frame cap and vertical sync. The caps are off by default: the scene is drawn at
 /// the window's full size, 60 frames a second.
 /// </summary>
 public sealed record DisplaySettings
@@ -28,6 +28,13 @@ public sealed record DisplaySettings
 
     /// <summary>Frames drawn a second at most.</summary>
     public int FrameCap { get; init; } = DefaultFrameCap;
+
+    /// <summary>Frames wait for the screen's refresh (on unless the player turns it off).</summary>
+    public bool VSync { get; init; } = true;
+
+    /// <summary>Writes the settings through a temporary file; a failure is reported and the settings still hold for this run.</summary>
+    public bool TrySave(string dataDirectory, Action<string>? log = null) =>
+        SettingsFile.TryWrite(this, dataDirectory, FileName, Json, "display", log);
 
     /// <summary>Reads the settings: the defaults when the file is absent; when it cannot be read or holds a value out of range, the defaults for what is wrong, and the reason goes to <paramref name="log"/>.</summary>
     public static DisplaySettings Load(string dataDirectory, Action<string>? log = null)

@@ -38,9 +38,10 @@ public sealed class GameWindow : IFrameDriver, IDisposable
     private readonly string _dataDirectory;
     private readonly Renderer _renderer;
     private readonly InputPump _input;
+    private readonly GamepadPump _pads;
     private readonly FrameRateOverlay _overlay = new();
     private readonly Action _render;
-    private readonly WindowDrawing _drawing;
+    private WindowDrawing _drawing;
     private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
     private ScreenLayout _layout;
     private RenderTexture2D _canvas;
@@ -56,6 +57,7 @@ public sealed class GameWindow : IFrameDriver, IDisposable
     private string? _shotPath;
     private string? _shotError;
     private bool _shotTaken;
+    private Rectangle? _ringShown;
     private bool _closed;
     private bool _disposed;
 
@@ -76,7 +78,7 @@ public sealed class GameWindow : IFrameDriver, IDisposable
         var skia = Task.Run(Art.SpriteRasterizer.WarmUp);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
-        if (!unthrottled)
+        if (!unthrottled && drawing.VSync)
         {
             flags |= ConfigFlags.VSyncHint;
         }
@@ -101,6 +103,7 @@ public sealed class GameWindow : IFrameDriver, IDisposable
         skia.Wait();
         _renderer = new Renderer(log) { DrawsEverything = drawing.DrawEverything };
         _input = new InputPump(host.Input);
+        _pads = new GamepadPump(host.Input, new RaylibPadReader(), log.Write);
         _render = RenderFrame;
         _layout = ScreenLayout.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         host.ScreenSize = _layout.CanvasPixels;
@@ -148,6 +151,7 @@ public sealed class GameWindow : IFrameDriver, IDisposable
         _input.Pump(_layout);
         var now = _clock.Elapsed.TotalSeconds;
         var dt = _drawing.FixedStep ? FixedDeltaTime : (float)(now - _lastFrameAt);
+        _pads.Pump(dt);
         _lastFrameAt = now;
         _overlay.Tick(dt);
         var idle = !_drawing.Unthrottled && (!Host.HasFocus || Host.IsPaused);
@@ -173,7 +177,10 @@ public sealed class GameWindow : IFrameDriver, IDisposable
     private void RenderFrame()
     {
         var now = _clock.Elapsed.TotalSeconds;
-        var mustDraw = _drawing.Unthrottled || _shotPath != null || _overlay.Visible || _renderer.Census != null || now - _lastDrawnAt >= UnchangedRedrawSeconds;
+        var ring = FocusRing.Place(Host.Focus, Host.DrawList, _layout);
+        var mustDraw = _drawing.Unthrottled || _shotPath != null || _overlay.Visible || _renderer.Census != null || now - _lastDrawnAt >= UnchangedRedrawSeconds
+            || !SamePlace(ring, _ringShown);
+        _ringShown = ring;
         if (!_renderer.ShowsNewPicture(Host.DrawList, _layout) && !mustDraw)
         {
             return;
@@ -189,6 +196,10 @@ public sealed class GameWindow : IFrameDriver, IDisposable
         {
             _renderer.Render(Host.DrawList, _layout, w, h, Host.Time.FrameCount);
         }
+        if (ring is { } r)
+        {
+            FocusRing.Draw(r, _layout.Scale);
+        }
         _overlay.Draw(_renderer);
         if (_shotPath != null)
         {
@@ -200,6 +211,9 @@ public sealed class GameWindow : IFrameDriver, IDisposable
         _lastDrawnAt = now;
         FramesDrawn++;
     }
+
+    private static bool SamePlace(Rectangle? a, Rectangle? b) =>
+        a is { } x ? b is { } y && x.X == y.X && x.Y == y.Y && x.Width == y.Width && x.Height == y.Height : b == null;
 
     // The canvas of the window's aspect that fits within 1920 x 1080 pixels.
     private static (int Width, int Height) CappedSize(int width, int height)
@@ -258,6 +272,41 @@ public sealed class GameWindow : IFrameDriver, IDisposable
             _renderer.Census = null;
         }
         return census;
+    }
+
+    /// <summary>True while the window covers the screen.</summary>
+    public bool IsFullscreen => _fullscreen;
+
+    /// <summary>The window's size when not full screen.</summary>
+    public (int Width, int Height) WindowedSize => (_windowedWidth, _windowedHeight);
+
+    /// <summary>Changes how the window shows the game at once (the settings' display page), and keeps its size and state.</summary>
+    public void Apply(global::Mulbrecook.Platform.DisplayChoices choices)
+    {
+        if (choices.Fullscreen != _fullscreen)
+        {
+            ToggleFullscreen();
+        }
+        if (!_fullscreen && (choices.Width != _windowedWidth || choices.Height != _windowedHeight))
+        {
+            Raylib.SetWindowSize(choices.Width, choices.Height);
+            _windowedWidth = choices.Width;
+            _windowedHeight = choices.Height;
+        }
+        if (!_drawing.Unthrottled)
+        {
+            if (choices.VSync)
+            {
+                Raylib.SetWindowState(ConfigFlags.VSyncHint);
+            }
+            else
+            {
+                Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+            }
+            Raylib.SetTargetFPS(choices.FrameCap);
+        }
+        _drawing = _drawing with { FrameCap = choices.FrameCap, RenderCap = choices.RenderSizeCap, VSync = choices.VSync };
+        SaveSettings();
     }
 
     /// <summary>Writes the window's size, place and full-screen state for the next run.</summary>

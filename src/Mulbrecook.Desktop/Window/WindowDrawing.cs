@@ -8,6 +8,9 @@ namespace Mulbrecook.Desktop.Window;
 /// <param name="DrawEverything">Every item is drawn every frame over its whole box.</param>
 public readonly record struct WindowDrawing(bool Unthrottled, bool FixedStep, int FrameCap, bool RenderCap, bool DrawEverything)
 {
+    /// <summary>Frames wait for the screen's refresh.</summary>
+    public bool VSync { get; init; } = true;
+
     /// <summary>A player's window: 60 frames a second, full size.</summary>
     public static WindowDrawing Default => new(false, false, DisplaySettings.DefaultFrameCap, false, false);
 }

@@ -90,6 +90,9 @@ public sealed class GameHost : IDisposable
     /// <summary>This frame's input.</summary>
     public InputState Input { get; }
 
+    /// <summary>The keyboard and gamepad focus.</summary>
+    public FocusNavigator Focus { get; } = new();
+
     /// <summary>Text resources.</summary>
     public ResourceStore Resources { get; }
 
@@ -186,6 +189,7 @@ public sealed class GameHost : IDisposable
         if (render != null)
         {
             RebuildDrawList();
+            Focus.Refresh(_drawList);
             try
             {
                 render();
@@ -400,12 +404,23 @@ public sealed class GameHost : IDisposable
 
     private void ProcessInput()
     {
+        // As at the render: a focus covered since the last frame moves before the keys act.
+        Focus.Refresh(_drawList);
         while (Input.TryDequeue(out var e))
         {
+            var captured = Input.Captures(e);
             Input.Apply(e);
+            if (captured)
+            {
+                continue;
+            }
             switch (e.Kind)
             {
+                case InputEventKind.Move:
+                    Focus.HideRing();
+                    break;
                 case InputEventKind.Down:
+                    Focus.HideRing();
                     LastPointerClick = null;
                     _pressed = ButtonUnder(e.Position);
                     if (_pressed != null)
@@ -433,12 +448,151 @@ public sealed class GameHost : IDisposable
                 case InputEventKind.Wheel:
                     ScrollUnderPointer(e.Amount);
                     break;
+                case InputEventKind.KeyDown:
+                    SteerByKey(e.Key);
+                    break;
                 case InputEventKind.KeyUp:
-                    PressShortcut(e.Key);
+                    if (e.Key is Key.Enter or Key.Space)
+                    {
+                        PressFocusedOr(e.Key);
+                    }
+                    else if (e.Key is Key.Up or Key.Down or Key.Left or Key.Right)
+                    {
+                        PressArrow(e.Key);
+                    }
+                    else
+                    {
+                        PressShortcut(e.Key);
+                    }
+                    break;
+                case InputEventKind.PadDown:
+                    SteerByPad(e.Pad);
+                    break;
+                case InputEventKind.PadUp:
+                    ReleasePad(e.Pad);
                     break;
             }
         }
         UpdateHover();
+    }
+
+    // Arrows and Tab move the focus, unless a live button takes that arrow as its own key (the
+    // world chooser's carousel turns on Left and Right).
+    private void SteerByKey(Key key)
+    {
+        switch (key)
+        {
+            case Key.Tab:
+                Focus.Next(_drawList, Input.ShiftHeld);
+                break;
+            case Key.Up or Key.Down or Key.Left or Key.Right when ArrowButton(key) == null:
+                Focus.Move(_drawList, DirectionOf(key));
+                break;
+        }
+    }
+
+    private void SteerByPad(PadButton pad)
+    {
+        switch (pad)
+        {
+            case PadButton.Up:
+                SteerByKey(Key.Up);
+                break;
+            case PadButton.Down:
+                SteerByKey(Key.Down);
+                break;
+            case PadButton.Left:
+                SteerByKey(Key.Left);
+                break;
+            case PadButton.Right:
+                SteerByKey(Key.Right);
+                break;
+            case PadButton.LeftShoulder:
+                Focus.NextGroup(_drawList, backwards: true);
+                break;
+            case PadButton.RightShoulder:
+                Focus.NextGroup(_drawList, backwards: false);
+                break;
+        }
+    }
+
+    // A presses as Enter does; B and Start are the back key; the d-pad's arrows press what an
+    // arrow key would.
+    private void ReleasePad(PadButton pad)
+    {
+        switch (pad)
+        {
+            case PadButton.A:
+                PressFocusedOr(Key.Enter);
+                break;
+            case PadButton.B or PadButton.Start:
+                if (Input.OfferToCapture(Key.Escape))
+                {
+                    break;
+                }
+                Input.ReleaseAsKey(Key.Escape);
+                PressShortcut(Key.Escape);
+                break;
+            case PadButton.Up:
+                PressArrow(Key.Up);
+                break;
+            case PadButton.Down:
+                PressArrow(Key.Down);
+                break;
+            case PadButton.Left:
+                PressArrow(Key.Left);
+                break;
+            case PadButton.Right:
+                PressArrow(Key.Right);
+                break;
+        }
+    }
+
+    // Enter and Space press the focused button while its ring shows; otherwise the screen's button with that key.
+    private void PressFocusedOr(Key key)
+    {
+        if (Focus.ActiveFocus(_drawList) is { } focused)
+        {
+            ClickButton(focused);
+            RebuildDrawList();
+            return;
+        }
+        PressShortcut(key);
+    }
+
+    private void PressArrow(Key key)
+    {
+        if (ArrowButton(key) is { } b)
+        {
+            ClickButton(b);
+            RebuildDrawList();
+        }
+    }
+
+    private static Vector2 DirectionOf(Key key) => key switch
+    {
+        Key.Up => Vector2.UnitY,
+        Key.Down => -Vector2.UnitY,
+        Key.Left => -Vector2.UnitX,
+        _ => Vector2.UnitX,
+    };
+
+    // The button an arrow presses: one with that key that a click could reach now (a screen closed
+    // behind the one in front keeps its buttons live while it animates away).
+    private Button? ArrowButton(Key key) => TopWithShortcut(key) is { } b && FocusNavigator.CanFocus(_drawList, b) ? b : null;
+
+    private Button? TopWithShortcut(Key key)
+    {
+        Button? top = null;
+        foreach (ref readonly var h in _drawList.Hits)
+        {
+            var b = h.Button;
+            if (b != null && (b.Shortcut == key || b.SecondShortcut == key) && b.IsActiveAndEnabled)
+            {
+                top = b;
+            }
+        }
+        return top;
     }
 
     private Button? ButtonUnder(Vector2 p)
@@ -475,15 +629,7 @@ public sealed class GameHost : IDisposable
         }
         // The topmost live button with the key takes it; when that one cannot be clicked (a popup's
         // button during its opening, say) the key does nothing rather than reach a button below.
-        Button? top = null;
-        foreach (ref readonly var h in _drawList.Hits)
-        {
-            var b = h.Button;
-            if (b != null && (b.Shortcut == key || b.SecondShortcut == key) && b.IsActiveAndEnabled)
-            {
-                top = b;
-            }
-        }
+        var top = TopWithShortcut(key);
         if (top != null && top.CanBeClicked)
         {
             ClickButton(top);

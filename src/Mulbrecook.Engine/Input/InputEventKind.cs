@@ -8,4 +8,7 @@ internal enum InputEventKind
     Wheel,
     KeyDown,
     KeyUp,
+    PadDown,
+    PadUp,
+    PadLost,
 }

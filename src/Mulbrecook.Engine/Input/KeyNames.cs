@@ -20,6 +20,7 @@ public static class KeyNames
             case "right": return Key.Right;
             case "up": return Key.Up;
             case "down": return Key.Down;
+            case "shift": return Key.LeftShift;
         }
         if (n.Length == 1 && n[0] is >= 'a' and <= 'z')
         {
@@ -32,6 +33,15 @@ public static class KeyNames
         return null;
     }
 
+    /// <summary>The name a script (or a settings file) writes for a key ("backspace", "a", "7"); the inverse of <see cref="TryParse"/>.</summary>
+    public static string Name(Key key) => key switch
+    {
+        >= Key.A and <= Key.Z => ((char)('a' + (key - Key.A))).ToString(),
+        >= Key.D0 and <= Key.D9 => ((char)('0' + (key - Key.D0))).ToString(),
+        Key.LeftShift => "shift",
+        _ => key.ToString().ToLowerInvariant(),
+    };
+
     /// <summary>The text shown on a key cap ("A", "7", "Esc").</summary>
     public static string Caption(Key key) => key switch
     {
@@ -40,6 +50,7 @@ public static class KeyNames
         Key.Escape => "Esc",
         Key.Enter => "Enter",
         Key.Space => "Space",
+        Key.Backspace => "Bksp",
         _ => key.ToString(),
     };
 }

@@ -20,6 +20,9 @@ public sealed class Button : Component
     /// <summary>A second key that presses it (Space beside Enter, say).</summary>
     public Key SecondShortcut { get; set; } = Key.None;
 
+    /// <summary>Where the focus starts on a screen with no button pressed by Enter (a pop-up's first tab).</summary>
+    public bool PreferredFocus { get; set; }
+
     /// <summary>Name of the operation bound in the scene, for dumps ("LevelGenerator.StartGame").</summary>
     public string? BindingName { get; set; }
 

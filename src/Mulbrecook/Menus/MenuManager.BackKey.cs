@@ -47,7 +47,7 @@ public sealed partial class MenuManager
         new(true, Campaign | TimeAttack, 3, 1.5f, BackKeyAction.OpenAndPause, "PopUps/ShopHolder", 1, false),
 
         // The settings opened over the pause: closed, back to the pause (which the next press resumes).
-        new(true, AnyMode, Scenes.Main.SettingsPopUpBuilder.OverPauseState, 1.0f, BackKeyAction.Close, "PopUps/PopUpSettings", 2, false),
+        new(true, AnyMode, Scenes.Settings.SettingsPopUpBuilder.OverPauseState, 1.0f, BackKeyAction.Close, "PopUps/PopUpSettings", 2, false),
     ];
 
     private enum BackKeyAction

@@ -195,7 +195,10 @@ public sealed partial class MenuManager
         {
             stars.GetChild(k).SetActive(false);
         }
-        button.RequireComponent<Button>().Interactable = record != "-1";
+        var control = button.RequireComponent<Button>();
+        control.Interactable = record != "-1";
+        // The keyboard's and gamepad's focus starts on the level to play next.
+        control.PreferredFocus = record == "0";
         var face = unlocked.RequireComponent<Animator>();
         if (record == "-1")
         {

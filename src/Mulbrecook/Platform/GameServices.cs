@@ -24,6 +24,9 @@ public sealed class GameServices
     /// <summary>Where the player's options are kept (their own file on the desktop).</summary>
     public Engine.Storage.IPreferenceBackend OptionsBackend { get; init; } = new Engine.Storage.MemoryPreferenceBackend();
 
+    /// <summary>The window's settings (the display page of the settings).</summary>
+    public IDisplayControl Display { get; set; } = new MemoryDisplayControl();
+
     /// <summary>How rewarded videos behave.</summary>
     public AdAvailability Ads { get; set; } = AdAvailability.Ok;
 

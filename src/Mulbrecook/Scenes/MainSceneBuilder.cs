@@ -31,7 +31,7 @@ public static class MainSceneBuilder
         ShopBuilder.Build(menus, manager);
         RecordsScreenBuilder.Build(menus, manager);
 
-        SettingsPopUpBuilder.Build(popUps, manager);
+        Settings.SettingsPopUpBuilder.Build(popUps, manager);
         CrossPromotionBuilder.Build(popUps, manager);
         MessagePopUpBuilder.Build(popUps, manager);
         RatePopUpBuilder.Build(popUps, manager);

@@ -41,7 +41,7 @@ public sealed class RecordedSessionTests
         expect Canvas/PopUps/DailyReward/AnimationHolder hidden
         until Canvas/Menus/MainMenu/AnimationHolder/ButtonPlay 10
         tap Canvas/Menus/MainMenu/AnimationHolder/ButtonsHolder/ButtonSettings
-        until Canvas/PopUps/PopUpSettings/AnimationHolder/Body/ContentHolder/ButtonSound 3
+        until Canvas/PopUps/PopUpSettings/AnimationHolder/Body/ContentHolder/PageSound/ButtonSound 3
         wait 1
         tap Canvas/PopUps/PopUpSettings/AnimationHolder/Body/ButtonClose
         wait 1.3

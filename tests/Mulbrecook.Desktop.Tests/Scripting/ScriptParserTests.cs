@@ -13,6 +13,7 @@ public sealed class ScriptParserTests
     [InlineData("click 960 540", ScriptCommandKind.Click)]
     [InlineData("click 0 1080", ScriptCommandKind.Click)]
     [InlineData("key escape", ScriptCommandKind.Key)]
+    [InlineData("pad a", ScriptCommandKind.Pad)]
     [InlineData("call Canvas MenuManager.ShowMenu", ScriptCommandKind.Call)]
     [InlineData("call Canvas MenuManager.ShowMenu 3 true \"a b\"", ScriptCommandKind.Call)]
     [InlineData("set GlobalVariables.coins 5000", ScriptCommandKind.SetField)]
@@ -21,6 +22,7 @@ public sealed class ScriptParserTests
     [InlineData("expect Canvas/Coins text-matches ^[0-9]+$", ScriptCommandKind.ExpectTextMatches)]
     [InlineData("expect Canvas/PopUp live", ScriptCommandKind.ExpectLive)]
     [InlineData("expect Canvas/PopUp hidden", ScriptCommandKind.ExpectHidden)]
+    [InlineData("expect Canvas/Play focused", ScriptCommandKind.ExpectFocused)]
     [InlineData("expect pref coins 5000", ScriptCommandKind.ExpectValue)]
     [InlineData("expect pref coins none", ScriptCommandKind.ExpectValue)]
     [InlineData("expect LevelGenerator.score 7", ScriptCommandKind.ExpectValue)]
@@ -47,21 +49,27 @@ public sealed class ScriptParserTests
 
             until Canvas/Menu
             key 7
+            key shift+tab
+            pad lb
+            key backspace
             call Canvas/Panel TestCardBehaviour.SetClicks 12
             expect pref coins none
             expect GlobalVariables.coins one-of 1 2
             """);
         Assert.Null(error);
         var c = commands!;
-        Assert.Equal([2, 4, 5, 6, 7, 8], c.Select(x => x.Line));
+        Assert.Equal([2, 4, 5, 6, 7, 8, 9, 10, 11], c.Select(x => x.Line));
         Assert.Equal(0.5f, c[0].Seconds);
         Assert.Equal(ScriptParser.DefaultUntilTimeout, c[1].Seconds);
-        Assert.Equal(Key.D7, c[2].Key);
-        Assert.Equal(("Canvas/Panel", "TestCardBehaviour", "SetClicks"), (c[3].Path, c[3].Component, c[3].Operation));
-        Assert.Equal(["12"], c[3].Values);
-        Assert.True(c[4].Target.IsPref && c[4].ExpectAbsent);
-        Assert.Equal(new ScriptTarget(false, string.Empty, "GlobalVariables", "coins"), c[5].Target);
-        Assert.Equal(["1", "2"], c[5].Values);
+        Assert.Equal((Key.D7, false), (c[2].Key, c[2].Shift));
+        Assert.Equal((Key.Tab, true), (c[3].Key, c[3].Shift));
+        Assert.Equal(PadButton.LeftShoulder, c[4].Pad);
+        Assert.Equal((Key.Backspace, false), (c[5].Key, c[5].Shift));
+        Assert.Equal(("Canvas/Panel", "TestCardBehaviour", "SetClicks"), (c[6].Path, c[6].Component, c[6].Operation));
+        Assert.Equal(["12"], c[6].Values);
+        Assert.True(c[7].Target.IsPref && c[7].ExpectAbsent);
+        Assert.Equal(new ScriptTarget(false, string.Empty, "GlobalVariables", "coins"), c[8].Target);
+        Assert.Equal(["1", "2"], c[8].Values);
     }
 
     [Theory]
@@ -79,6 +87,10 @@ public sealed class ScriptParserTests
     [InlineData("click 5 -1", "click: 5 -1 is off the canvas")]
     [InlineData("key", "key needs one key name")]
     [InlineData("key hyper", "unknown key 'hyper'")]
+    [InlineData("key shift", "unknown key 'shift'")]
+    [InlineData("key shift+hyper", "unknown key 'shift+hyper'")]
+    [InlineData("pad", "pad needs one button name")]
+    [InlineData("pad x", "pad: unknown button 'x' (a, b, start, up, down, left, right, lb, rb)")]
     [InlineData("call A", "call needs a path and COMPONENT.OP")]
     [InlineData("call A Op", "'Op' is not COMPONENT.OP")]
     [InlineData("set coins 5", "set needs CLASS.FIELD VALUE or pref KEY VALUE")]

@@ -8,7 +8,7 @@ namespace Mulbrecook.Tests.Menus;
 
 public class SoundSettingsTests
 {
-    private const string Content = "PopUps/PopUpSettings/AnimationHolder/Body/ContentHolder";
+    private const string Content = "PopUps/PopUpSettings/AnimationHolder/Body/ContentHolder/PageSound";
 
     [Fact]
     public void The_toggles_switch_mark_and_save_both_switches_and_a_restart_shows_them()

@@ -80,10 +80,10 @@ public class MainSceneWalkthroughTests
         OpenThenClose(h, Main + "/ButtonsHolder/ButtonSettings", "PopUps/PopUpSettings", "PopUps/PopUpSettings/AnimationHolder/Body/ButtonClose");
         OpenThenBack(h, Main + "/ButtonsHolder/ButtonSettings", "PopUps/PopUpSettings", () =>
         {
-            h.Tap("PopUps/PopUpSettings/AnimationHolder/Body/ContentHolder/MusicVolume/ButtonDown");
-            h.Tap("PopUps/PopUpSettings/AnimationHolder/Body/ContentHolder/EffectsVolume/ButtonUp");
-            h.Tap("PopUps/PopUpSettings/AnimationHolder/Body/ContentHolder/ButtonSound");
-            h.Tap("PopUps/PopUpSettings/AnimationHolder/Body/ContentHolder/ButtonMusic");
+            h.Tap("PopUps/PopUpSettings/AnimationHolder/Body/ContentHolder/PageSound/MusicVolume/ButtonDown");
+            h.Tap("PopUps/PopUpSettings/AnimationHolder/Body/ContentHolder/PageSound/EffectsVolume/ButtonUp");
+            h.Tap("PopUps/PopUpSettings/AnimationHolder/Body/ContentHolder/PageSound/ButtonSound");
+            h.Tap("PopUps/PopUpSettings/AnimationHolder/Body/ContentHolder/PageSound/ButtonMusic");
         });
 
         // Cross-promotion, both of them.

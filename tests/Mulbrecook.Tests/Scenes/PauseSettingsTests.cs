@@ -15,7 +15,7 @@ public class PauseSettingsTests
 {
     private const string Pause = "Canvas/PopUps/PopUpPause";
     private const string Settings = "Canvas/PopUps/PopUpSettings";
-    private const string Content = Settings + "/AnimationHolder/Body/ContentHolder";
+    private const string Content = Settings + "/AnimationHolder/Body/ContentHolder/PageSound";
 
     [Theory]
     [InlineData("campaign", "the back key")]

@@ -21,11 +21,12 @@ internal static class ButtonsBuilder
         var world = GamePlayBuild.Art.Worlds[0];
         var panel = UiFactory.Rect(b.Room, "ControlsHolder", 0, 0, 1920, 1080);
         var ingredients = UiFactory.Stretch(panel, "IngredientsHolder");
+        ingredients.AddComponent<FocusGroup>();
         for (var n = 1; n <= 14; n++)
         {
             var column = n <= 10 ? n - 1 : n - 11;
             var y = n <= 10 ? Row1Y : Row2Y;
-            var button = Slot(ingredients, "Ingredient" + n, world.Pieces[8], world.IngredientButtons[n - 1], ColumnX(column), y, ItemKeys.ForIngredient(n));
+            var button = Slot(ingredients, "Ingredient" + n, world.Pieces[8], world.IngredientButtons[n - 1], ColumnX(column), y, Controls.ControlAction.Ingredient(n));
             button.Bind(b.Level, nameof(LevelGenerator.ClickedIngredient), n);
         }
         // The side dishes stand on their own tray with their caption on its edge, apart from the
@@ -34,9 +35,10 @@ internal static class ButtonsBuilder
         var right = ColumnX(FirstSideColumn + 3) + (SlotSize / 2f) + 12;
         Parts.Picture(panel, "SidesPanel", GamePlayBuild.Art.Ui.PanelInner, (left + right) / 2f, Row2Y, right - left, SlotSize + 20, new Engine.Color(1f, 0.93f, 0.8f, 0.85f));
         var sides = UiFactory.Stretch(panel, "SideFoodsHolder");
+        sides.AddComponent<FocusGroup>();
         for (var i = 0; i < 4; i++)
         {
-            var button = Slot(sides, "SideFood" + (i + 1), world.Pieces[8], world.SideFoods[i], ColumnX(FirstSideColumn + i), Row2Y, ItemKeys.ForSideFood(i));
+            var button = Slot(sides, "SideFood" + (i + 1), world.Pieces[8], world.SideFoods[i], ColumnX(FirstSideColumn + i), Row2Y, Controls.ControlAction.SideFood(i));
             button.Bind(b.Level, nameof(LevelGenerator.ClickedSideFood), i);
         }
         var caption = Parts.Text(panel, "SidesCaption", "SIDES", left + 28, Row2Y, SlotSize, 44, 36, Parts.Ink, outline: false);
@@ -45,8 +47,9 @@ internal static class ButtonsBuilder
         b.Level.sideFoodHintsHolder = sides;
     }
 
-    private static Button Slot(SceneObject holder, string name, Sprite slotBackground, Sprite item, float x, float y, Key key)
+    private static Button Slot(SceneObject holder, string name, Sprite slotBackground, Sprite item, float x, float y, Controls.ControlAction action)
     {
+        var key = Controls.KeyBindings.KeyOf(action);
         var slot = Parts.Picture(holder, name, slotBackground, x, y, SlotSize, SlotSize).Owner;
         Parts.Animate(slot, null, CounterClips.IngredientRefused());
         var button = Parts.Button(slot, "Button", item, 0, 0, SlotSize - 22, SlotSize - 22, key: key);
@@ -55,6 +58,7 @@ internal static class ButtonsBuilder
         Parts.Animate(arrow, CounterClips.HintBob, CounterClips.HintArrowIdle());
         arrow.SetActive(false);
         Parts.KeyCap(button.Owner, key, (SlotSize / 2f) - 26, -(SlotSize / 2f) + 26);
+        Controls.BoundKey.Attach(button, action);
         Parts.Picture(slot, "Lock", GamePlayBuild.Art.Counter.SlotLockCover, 0, 0, SlotSize, SlotSize, blocksClicks: true);
         button.Owner.SetActive(false);
         return button;

@@ -24,7 +24,7 @@ internal static class ChampionshipBuilder
         var bell = Parts.Button(submit, "ButtonSubmit", GamePlayBuild.Art.Counter.SubmitBell, 0, 0, 220, 220, key: Key.Enter, secondKey: Key.Space);
         bell.Bind(b.Level, nameof(LevelGenerator.SubmitMeal));
         Parts.Text(submit, "Caption", "SERVE (ENTER)", 0, -140, 360, 56, 40);
-        var undo = Parts.Button(holder, "ButtonUndo", ui.ButtonRound, -40, -50, 120, 120, icon: ui.IconUndo, key: Key.Backspace);
+        var undo = Controls.BoundKey.Attach(Parts.Button(holder, "ButtonUndo", ui.ButtonRound, -40, -50, 120, 120, icon: ui.IconUndo), Controls.ControlAction.Undo);
         undo.Bind(b.Level, nameof(LevelGenerator.UndoMeal));
         // Where the order ticket stands in the other modes, a card with the contest's rules.
         var card = Parts.Picture(holder, "RulesCard", GamePlayBuild.Art.Counter.OrderTicket, CounterLayout.TicketX, CounterLayout.TicketY, CounterLayout.TicketWidth, CounterLayout.TicketHeight).Owner;

@@ -111,13 +111,15 @@ internal static class HeaderBuilder
     {
         var counter = GamePlayBuild.Art.Counter;
         var holder = UiFactory.Rect(b.Room, "PowerUpsHolder", PowerUpsX, HeaderY - 2, 280, 124);
-        PowerUp(holder, "AddTimeImage", "LockedAddTime", counter.PowerAddTime, -65, Key.T, b.Timer, nameof(LevelTimer.AddTime));
-        PowerUp(holder, "StopTimeImage", "LockedStopTime", counter.PowerFreezeTime, 65, Key.Z, b.Timer, nameof(LevelTimer.TimeFreeze));
+        holder.AddComponent<Engine.Ui.FocusGroup>();
+        PowerUp(holder, "AddTimeImage", "LockedAddTime", counter.PowerAddTime, -65, Controls.ControlAction.AddTime, b.Timer, nameof(LevelTimer.AddTime));
+        PowerUp(holder, "StopTimeImage", "LockedStopTime", counter.PowerFreezeTime, 65, Controls.ControlAction.FreezeTime, b.Timer, nameof(LevelTimer.TimeFreeze));
     }
 
     // A time power-up: locked and grey until the level unlocks it; 500 coins a go.
-    private static void PowerUp(SceneObject holder, string name, string lockName, Engine.Art.Sprite sprite, float x, Key key, LevelTimer timer, string operation)
+    private static void PowerUp(SceneObject holder, string name, string lockName, Engine.Art.Sprite sprite, float x, Controls.ControlAction action, LevelTimer timer, string operation)
     {
+        var key = Controls.KeyBindings.KeyOf(action);
         var button = Parts.Button(holder, name, sprite, x, 0, 116, 116, key: key);
         button.Owner.RequireComponent<Image>().Color = Parts.Locked;
         button.Interactable = false;
@@ -126,5 +128,6 @@ internal static class HeaderBuilder
         Parts.Picture(button.Owner, lockName, GamePlayBuild.Art.Counter.PowerLock, 0, 0, 116, 116);
         // Under the button beside the price, clear of the padlock: a locked power-up still shows its key.
         Parts.KeyCap(button.Owner, key, -30, -70, 34);
+        Controls.BoundKey.Attach(button, action);
     }
 }

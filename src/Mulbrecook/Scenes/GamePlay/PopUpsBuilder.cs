@@ -63,7 +63,7 @@ internal static class PopUpsBuilder
         }
 
         var video = UiFactory.Rect(body, "WatchVideoHolder", -270, -360, 440, 120);
-        var watch = Parts.Button(video, "ButtonWatchVideo", ui.ButtonBlue, 0, 0, 440, 120, "START AT 1:15", ui.IconVideo, Key.V);
+        var watch = Controls.BoundKey.Attach(Parts.Button(video, "ButtonWatchVideo", ui.ButtonBlue, 0, 0, 440, 120, "START AT 1:15", ui.IconVideo), Controls.ControlAction.WatchVideo);
         watch.BindByPath<MenuManager>("Canvas", "ShowVideoReward", 1);
         video.SetActive(false);
 
@@ -138,11 +138,11 @@ internal static class PopUpsBuilder
         offer.homePosition = home.Owner.Transform.AnchoredPosition;
 
         // The main menu's settings, over the pause: the back key or its close control returns here.
-        var settings = Main.SettingsPopUpBuilder.Build(b.PopUps, b.Menus, closedState: 2);
+        var settings = Settings.SettingsPopUpBuilder.Build(b.PopUps, b.Menus, closedState: 2);
         var open = Parts.Button(content, "ButtonSettings", ui.ButtonRound, 335, 90, 120, 120, null, ui.IconSettings);
         open.Bind(b.Menus, nameof(MenuManager.PlayButtonSound))
             .Bind(b.Menus, nameof(MenuManager.ShowPopUpMenu), settings)
-            .Bind(b.Menus, nameof(MenuManager.ChangePopUpType), Main.SettingsPopUpBuilder.OverPauseState);
+            .Bind(b.Menus, nameof(MenuManager.ChangePopUpType), Settings.SettingsPopUpBuilder.OverPauseState);
         Parts.Text(open.Owner, "Caption", "SETTINGS", 0, -78, 170, 36, 28);
     }
 

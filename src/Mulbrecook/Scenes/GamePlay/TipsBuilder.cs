@@ -40,6 +40,8 @@ internal static class TipsBuilder
         // A tap on the tip itself through the lesson's dim ends the lesson too.
         button.OnClick(collect.ContinueTutorial);
         button.BindingName = "TipsCollect.Collect";
+        // A key collects the tips too, one a press.
+        Controls.BoundKey.Attach(button, Controls.ControlAction.CollectTip);
         var stack = UiFactory.Rect(tip, "CoinStack", 0, 0, 110, 90);
         stack.AddComponent<CanvasGroup>();
         Parts.Picture(stack, "Base", counter.TipBase, 0, 0, 110, 90);

@@ -76,10 +76,10 @@ internal static class LevelChooserBuilder
             BuildLevelButton(levels, i, manager);
         }
 
-        MenuKit.RoundButton(parent, "ButtonScrollUp", ui.IconArrowLeft, 860, 190, 120, Key.Up)
+        MenuKit.RoundButton(parent, "ButtonScrollUp", ui.IconArrowLeft, 860, 190, 120)
             .Bind(scroll, "ScrollBy", -MenuManager.LevelRowStep)
             .Owner.Require("Icon").Transform.Rotation = -90;
-        MenuKit.RoundButton(parent, "ButtonScrollDown", ui.IconArrowLeft, 860, -290, 120, Key.Down)
+        MenuKit.RoundButton(parent, "ButtonScrollDown", ui.IconArrowLeft, 860, -290, 120)
             .Bind(scroll, "ScrollBy", MenuManager.LevelRowStep)
             .Owner.Require("Icon").Transform.Rotation = 90;
         BuildPageDots(parent, scroll, manager);

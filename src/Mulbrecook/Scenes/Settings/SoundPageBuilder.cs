@@ -3,42 +3,26 @@ using Mulbrecook.Engine.Art;
 using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Ui;
 using Mulbrecook.Menus;
+using Mulbrecook.Scenes.Main;
 
-namespace Mulbrecook.Scenes.Main;
+namespace Mulbrecook.Scenes.Settings;
 
 /// <summary>
-/// "Canvas/PopUps/PopUpSettings": the music and sound toggles (their off marks "MusicOnOff" and
-/// "SoundOnOff" hidden while on), a volume slider for each (saved as "MusicVolume" and
-/// "EffectsVolume"), and a close control. The main menu and the level's pause build the same
-/// pop-up; each says which back-key state its close control returns to.
+/// The settings' sound page: the music and sound toggles (their off marks "MusicOnOff" and
+/// "SoundOnOff" hidden while on) and a volume slider for each (saved as "MusicVolume" and
+/// "EffectsVolume").
 /// </summary>
-internal static class SettingsPopUpBuilder
+internal static class SoundPageBuilder
 {
-    private const float Width = 1200f;
-    private const float Height = 880f;
-
-    /// <summary>The back-key state of the settings opened over a level's pause.</summary>
-    public const int OverPauseState = 11;
-
-    /// <summary>Builds the pop-up under <paramref name="popUps"/>; its close control sets <paramref name="closedState"/>.</summary>
-    public static SceneObject Build(SceneObject popUps, MenuManager manager, int closedState = 1)
+    public static void Build(SceneObject page, SceneObject popUp, MenuManager manager)
     {
         var ui = MenuKit.Ui;
-        var popUp = MenuKit.PopUp(popUps, "PopUpSettings", "SETTINGS", Width, Height);
         var settings = popUp.AddComponent<SoundSettings>();
-        var body = MenuKit.Body(popUp);
-        var content = MenuKit.Content(popUp);
-        MenuKit.CloseButton(body, Width, Height)
-            .Clicky(manager, "ClosePopUpMenu", popUp)
-            .Bind(manager, "ChangePopUpType", closedState);
+        Toggle(page, "ButtonMusic", "MusicOnOff", ui.IconMusic, -200, "MUSIC").Bind(settings, "MusicOnOff");
+        Toggle(page, "ButtonSound", "SoundOnOff", ui.IconSound, 200, "SOUND").Bind(manager, "PlayButtonSound").Bind(settings, "SoundOnOff");
 
-        Toggle(content, "ButtonMusic", "MusicOnOff", ui.IconMusic, -200, "MUSIC").Bind(settings, "MusicOnOff");
-        Toggle(content, "ButtonSound", "SoundOnOff", ui.IconSound, 200, "SOUND").Bind(manager, "PlayButtonSound").Bind(settings, "SoundOnOff");
-
-        Slider(content, "MusicVolume", "Music volume", -70, manager);
-        Slider(content, "EffectsVolume", "Effects volume", -210, manager);
-        MenuKit.Paragraph(content, "TextWindow", "Full screen: F11 or Alt+Enter", 0, -310, 900, 50, 34);
-        return popUp;
+        Slider(page, "MusicVolume", "Music volume", -90, manager);
+        Slider(page, "EffectsVolume", "Effects volume", -220, manager);
     }
 
     private static Button Toggle(SceneObject parent, string name, string offMark, Sprite icon, float x, string caption)
@@ -82,7 +66,8 @@ internal static class SettingsPopUpBuilder
         slider.valueLabel = value;
     }
 
-    private static Button StepButton(SceneObject row, string name, float x, string sign)
+    /// <summary>A round button showing a sign ("−", "+", "&lt;", "&gt;").</summary>
+    public static Button StepButton(SceneObject row, string name, float x, string sign)
     {
         var b = MenuKit.Button(row, name, MenuKit.Ui.ButtonRound, x, 0, 80, 80);
         UiFactory.Text(b.Owner, "Text", sign, 0, 4, 60, 60, 56);
