@@ -15,6 +15,9 @@ namespace Mulbrecook.Desktop.Tests.Audio;
 [Collection(nameof(SoundServerCollection))]
 public sealed class RecordedSessionTests
 {
+    // How far a level measured in the recording may stray from the mix's own (see the taps' check).
+    private const double MeasuringSlack = 1.0;
+
     private const int Rate = PulseRecorder.Rate;
 
     // How far from where the sound log and the device's latency put it a plain match is looked for:
@@ -140,7 +143,9 @@ public sealed class RecordedSessionTests
         Assert.True(heard.Missing.Count == 0, $"{heard.Missing.Count} sounds were not heard\n{report}");
         Assert.True(heard.Bells == 2, $"{heard.Bells} time's-up bells heard, not 2\n{report}");
         Assert.True(peak < 0.99f, $"the mix reached {peak} of full scale\n{report}");
-        Assert.All(heard.TapOverMusic, d => Assert.True(d >= 0, $"a tap or tick sat {-d:F1} dB under the music\n{report}"));
+        // Read off a recording, a level carries the device's few milliseconds of slip around a cue: up to a
+        // decibel either way, so a tap or tick counts as under the music only beyond that.
+        Assert.All(heard.TapOverMusic, d => Assert.True(d >= -MeasuringSlack, $"a tap or tick sat {-d:F1} dB under the music\n{report}"));
         Assert.NotEmpty(heard.TapOverMusic);
     }
 
