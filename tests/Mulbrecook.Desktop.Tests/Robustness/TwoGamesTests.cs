@@ -23,6 +23,7 @@ public sealed class TwoGamesTests(ITestOutputHelper output)
 
         // The first game is held still, so that whatever changes in the folder now is the second's doing.
         Assert.True(UnixSignals.Send(first.Id, UnixSignals.Stop));
+        WaitUntilStopped(first.Id);
         var before = Files(dir.Path);
         var (exit, _, err) = DesktopProcess.Run(["--headless", "--data-dir", dir.Path, "--seconds", "1"], null, 60);
         var after = Files(dir.Path);
@@ -39,6 +40,24 @@ public sealed class TwoGamesTests(ITestOutputHelper output)
         Assert.True(next == 0, "a start after the killed game: " + nextErr);
 
         RobustnessFigures.Record(output, "two-games", "two games: a second start on a held data folder was refused (exit 2, one line, no file touched); after the first was killed the next start ran");
+    }
+
+    // The signal is delivered a moment after it is sent; until the process shows as stopped, its
+    // save writer may still rename a file into place.
+    private static void WaitUntilStopped(int pid)
+    {
+        var until = DateTime.UtcNow.AddSeconds(10);
+        while (DateTime.UtcNow < until)
+        {
+            var stat = File.ReadAllText($"/proc/{pid}/stat");
+            if (stat[(stat.LastIndexOf(')') + 2)..].StartsWith('T'))
+            {
+                Thread.Sleep(50);
+                return;
+            }
+            Thread.Sleep(5);
+        }
+        Assert.Fail("the first game never stopped");
     }
 
     private static SortedDictionary<string, string> Files(string folder)
