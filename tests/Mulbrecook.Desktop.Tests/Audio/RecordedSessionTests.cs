@@ -15,8 +15,9 @@ namespace Mulbrecook.Desktop.Tests.Audio;
 [Collection(nameof(SoundServerCollection))]
 public sealed class RecordedSessionTests
 {
-    // How far a level measured in the recording may stray from the mix's own (see the taps' check).
-    private const double MeasuringSlack = 1.0;
+    // Decibels the middle tap or tick must rise over the music, and the most any may fall under it.
+    private const double MedianAboveMusic = 1.0;
+    private const double BuriedBelowMusic = 3.0;
 
     private const int Rate = PulseRecorder.Rate;
 
@@ -143,9 +144,13 @@ public sealed class RecordedSessionTests
         Assert.True(heard.Missing.Count == 0, $"{heard.Missing.Count} sounds were not heard\n{report}");
         Assert.True(heard.Bells == 2, $"{heard.Bells} time's-up bells heard, not 2\n{report}");
         Assert.True(peak < 0.99f, $"the mix reached {peak} of full scale\n{report}");
-        // Read off a recording, a level carries the device's few milliseconds of slip around a cue: up to a
-        // decibel either way, so a tap or tick counts as under the music only beyond that.
-        Assert.All(heard.TapOverMusic, d => Assert.True(d >= -MeasuringSlack, $"a tap or tick sat {-d:F1} dB under the music\n{report}"));
+        // Read off a recording, one cue's level can be thrown by the device slipping around it, so the
+        // taps and ticks are held to sitting above the music as a whole (their median), and none may be
+        // buried under it (the old mix had them 3 to 10 dB down).
+        var sorted = heard.TapOverMusic.Order().ToList();
+        Assert.NotEmpty(sorted);
+        Assert.True(sorted[sorted.Count / 2] >= MedianAboveMusic, $"taps and ticks sat only {sorted[sorted.Count / 2]:+0.0;-0.0} dB over the music in the middle\n{report}");
+        Assert.All(sorted, d => Assert.True(d >= -BuriedBelowMusic, $"a tap or tick sat {-d:F1} dB under the music\n{report}"));
         Assert.NotEmpty(heard.TapOverMusic);
     }
 
