@@ -9,8 +9,13 @@ namespace Mulbrecook.Desktop.Window;
 public static partial class DisplayProbe
 {
     /// <summary>Null when a window can be opened, else the reason it cannot.</summary>
-    public static string? WhyNoDisplay(Func<string, string?>? environment = null)
+    public static string? WhyNoDisplay(Func<string, string?>? environment = null, Platform.SystemKind? system = null)
     {
+        // Windows and macOS always have their own display; DISPLAY and the X server are Linux's.
+        if ((system ?? Platform.DesktopPlatform.Running) != Platform.SystemKind.Linux)
+        {
+            return null;
+        }
         environment ??= Environment.GetEnvironmentVariable;
         var display = environment("DISPLAY");
         if (string.IsNullOrWhiteSpace(display))

@@ -157,6 +157,15 @@ public sealed class PlatformChoiceTests
         Assert.NotEqual(standIn, fromSystem.Data);
     }
 
+    [Theory]
+    [InlineData(SystemKind.Linux, false)]
+    [InlineData(SystemKind.Windows, true)]
+    [InlineData(SystemKind.MacOS, true)]
+    public void Only_Linux_asks_for_an_X_display_before_opening_the_window(SystemKind system, bool opens)
+    {
+        Assert.Equal(opens, Mulbrecook.Desktop.Window.DisplayProbe.WhyNoDisplay(_ => null, system) == null);
+    }
+
     private sealed class FakePrograms(params (string Name, string Path)[] programs) : IProgramLocator
     {
         public string? Find(string name) => programs.FirstOrDefault(p => p.Name == name).Path;
