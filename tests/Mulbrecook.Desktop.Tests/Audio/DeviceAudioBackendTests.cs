@@ -37,8 +37,10 @@ public sealed class DeviceAudioBackendTests
 
         voice.Resume();
         Assert.True(voice.IsPlaying);
+        // It goes on from where it paused (read before the device has pulled anything more), then onwards;
+        // how far it has got by a later moment depends on the machine's speed, so that is not measured.
+        Assert.Equal(paused, voice.Position, 0.02f);
         Assert.True(PumpUntil(backend, () => voice.Position > paused + 0.2f, 5), "the clip did not go on after resuming");
-        Assert.True(voice.Position < paused + 1.5f, $"it went on from {voice.Position}, not from where it paused ({paused})");
 
         Assert.True(PumpUntil(backend, () => !voice.IsPlaying, 8), "the clip did not end");
         Assert.Equal(0f, voice.Position, 0.001f);
