@@ -4,8 +4,8 @@ namespace Mulbrecook.Desktop.Input;
 
 /// <summary>
 /// Passes the first plugged-in gamepad to the host once a frame: presses and releases of its
-/// buttons, the left stick as the d-pad (past half way it presses, back under a third it lets go),
-/// and a held direction repeated so a menu can be run through. A pad may come and go at any time:
+/// buttons and the left stick as the d-pad (past half way it presses, back under a third it lets go;
+/// the host repeats a held direction). A pad may come and go at any time:
 /// what it held when it went is no longer held (and presses nothing), and each change is logged once.
 /// </summary>
 internal sealed class GamepadPump
@@ -13,8 +13,6 @@ internal sealed class GamepadPump
     private const int MostPads = 4;
     private const float StickPress = 0.5f;
     private const float StickRelease = 0.33f;
-    private const float RepeatAfter = 0.45f;
-    private const float RepeatEvery = 0.15f;
 
     private static readonly PadButton[] Buttons =
     [
@@ -26,7 +24,6 @@ internal sealed class GamepadPump
     private readonly IPadReader _reader;
     private readonly Action<string> _log;
     private readonly bool[] _held = new bool[Buttons.Length];
-    private readonly float[] _heldFor = new float[Buttons.Length];
     private int _pad = -1;
 
     public GamepadPump(InputState input, IPadReader reader, Action<string> log)
@@ -36,8 +33,8 @@ internal sealed class GamepadPump
         _log = log;
     }
 
-    /// <summary>Reads the pads after <paramref name="deltaTime"/> seconds.</summary>
-    public void Pump(float deltaTime)
+    /// <summary>Reads the pads once, for this frame.</summary>
+    public void Pump()
     {
         var pad = FirstAvailable();
         if (pad != _pad)
@@ -59,20 +56,10 @@ internal sealed class GamepadPump
             if (down && !_held[i])
             {
                 _input.QueuePadDown(button);
-                _heldFor[i] = 0;
             }
             else if (!down && _held[i])
             {
                 _input.QueuePadUp(button);
-            }
-            else if (down && IsDirection(button))
-            {
-                var before = _heldFor[i];
-                _heldFor[i] += deltaTime;
-                if (_heldFor[i] >= RepeatAfter && (before < RepeatAfter || (int)((_heldFor[i] - RepeatAfter) / RepeatEvery) != (int)((before - RepeatAfter) / RepeatEvery)))
-                {
-                    _input.QueuePadDown(button);
-                }
             }
             _held[i] = down;
         }
@@ -103,8 +90,6 @@ internal sealed class GamepadPump
         }
         Array.Clear(_held);
     }
-
-    private static bool IsDirection(PadButton b) => b is PadButton.Up or PadButton.Down or PadButton.Left or PadButton.Right;
 
     // The stick presses a direction past half way and keeps it until back under a third.
     private static bool Stick(PadButton b, float x, float y, bool held)

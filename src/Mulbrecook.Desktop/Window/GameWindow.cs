@@ -151,7 +151,7 @@ public sealed class GameWindow : IFrameDriver, IDisposable
         _input.Pump(_layout);
         var now = _clock.Elapsed.TotalSeconds;
         var dt = _drawing.FixedStep ? FixedDeltaTime : (float)(now - _lastFrameAt);
-        _pads.Pump(dt);
+        _pads.Pump();
         _lastFrameAt = now;
         _overlay.Tick(dt);
         var idle = !_drawing.Unthrottled && (!Host.HasFocus || Host.IsPaused);

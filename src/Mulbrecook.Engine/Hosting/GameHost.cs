@@ -15,7 +15,8 @@ namespace Mulbrecook.Engine.Hosting;
 /// <summary>
 /// Runs the game: scenes, time, input, routines, animators, sound and preferences. One frame, in order:
 /// <list type="number">
-/// <item>input events (clicks go to the topmost live interactable button, key shortcuts press buttons);</item>
+/// <item>input events (clicks go to the topmost live interactable button, key shortcuts press buttons),
+/// and a held arrow or d-pad direction repeating (<see cref="DirectionRepeat"/>);</item>
 /// <item>start of new behaviours;</item>
 /// <item>updates;</item>
 /// <item>routines waiting for a frame or for time, and due scheduled calls;</item>
@@ -29,6 +30,7 @@ public sealed class GameHost : IDisposable
 {
     private readonly SceneGraph.Scene _persistent;
     private readonly DrawList _drawList = new();
+    private readonly DirectionRepeat _repeat = new();
     private readonly SceneGraph.Scene?[] _sceneArray = new SceneGraph.Scene?[2];
     private Button? _pressed;
     private bool _drawListStale = true;
@@ -179,6 +181,7 @@ public sealed class GameHost : IDisposable
             RebuildDrawList();
             ProcessInput();
         }
+        RepeatHeldDirection();
         Lifecycle.RunStarts();
         Lifecycle.RunUpdates();
         Routines.RunFrameAndTimeWaits();
@@ -449,6 +452,10 @@ public sealed class GameHost : IDisposable
                     ScrollUnderPointer(e.Amount);
                     break;
                 case InputEventKind.KeyDown:
+                    if (e.Key is Key.Up or Key.Down or Key.Left or Key.Right)
+                    {
+                        _repeat.Pressed(e.Key);
+                    }
                     SteerByKey(e.Key);
                     break;
                 case InputEventKind.KeyUp:
@@ -466,6 +473,10 @@ public sealed class GameHost : IDisposable
                     }
                     break;
                 case InputEventKind.PadDown:
+                    if (ArrowOf(e.Pad) != Key.None)
+                    {
+                        _repeat.Pressed(e.Pad, ArrowOf(e.Pad));
+                    }
                     SteerByPad(e.Pad);
                     break;
                 case InputEventKind.PadUp:
@@ -491,21 +502,35 @@ public sealed class GameHost : IDisposable
         }
     }
 
+    // A held arrow or d-pad direction steers again after a moment, and then often, as a key held
+    // in a text field does.
+    private void RepeatHeldDirection()
+    {
+        var arrow = _repeat.Advance(Input, Time.UnscaledDeltaTime);
+        if (arrow == Key.None)
+        {
+            return;
+        }
+        RebuildDrawList();
+        Focus.Refresh(_drawList);
+        SteerByKey(arrow);
+    }
+
+    private static Key ArrowOf(PadButton pad) => pad switch
+    {
+        PadButton.Up => Key.Up,
+        PadButton.Down => Key.Down,
+        PadButton.Left => Key.Left,
+        PadButton.Right => Key.Right,
+        _ => Key.None,
+    };
+
     private void SteerByPad(PadButton pad)
     {
         switch (pad)
         {
-            case PadButton.Up:
-                SteerByKey(Key.Up);
-                break;
-            case PadButton.Down:
-                SteerByKey(Key.Down);
-                break;
-            case PadButton.Left:
-                SteerByKey(Key.Left);
-                break;
-            case PadButton.Right:
-                SteerByKey(Key.Right);
+            case PadButton.Up or PadButton.Down or PadButton.Left or PadButton.Right:
+                SteerByKey(ArrowOf(pad));
                 break;
             case PadButton.LeftShoulder:
                 Focus.NextGroup(_drawList, backwards: true);
@@ -533,17 +558,8 @@ public sealed class GameHost : IDisposable
                 Input.ReleaseAsKey(Key.Escape);
                 PressShortcut(Key.Escape);
                 break;
-            case PadButton.Up:
-                PressArrow(Key.Up);
-                break;
-            case PadButton.Down:
-                PressArrow(Key.Down);
-                break;
-            case PadButton.Left:
-                PressArrow(Key.Left);
-                break;
-            case PadButton.Right:
-                PressArrow(Key.Right);
+            case PadButton.Up or PadButton.Down or PadButton.Left or PadButton.Right:
+                PressArrow(ArrowOf(pad));
                 break;
         }
     }

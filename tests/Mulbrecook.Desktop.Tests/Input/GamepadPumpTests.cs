@@ -69,7 +69,7 @@ public class GamepadPumpTests
 
     private static void Frame(HeadlessHost h, GamepadPump pump)
     {
-        pump.Pump(HeadlessHost.FrameTime);
+        pump.Pump();
         h.Step();
     }
 
