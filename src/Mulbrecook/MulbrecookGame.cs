@@ -20,7 +20,9 @@ public static class MulbrecookGame
         Platform.Ads.LocalAds.UseScreen(Ads.AdvertOverlay.Build);
         Records.RecordBook.Install(host, services.RecordsBackend);
         Records.RecordBook.Earned += Records.AchievementToast.Announce;
-        Options.AssistOptions.Load(new Engine.Storage.PreferenceStore(services.OptionsBackend, host.Log.Write), host.Log.Write);
+        var options = new Engine.Storage.PreferenceStore(services.OptionsBackend, host.Log.Write);
+        Options.AssistOptions.Load(options, host.Log.Write);
+        Options.MotionOptions.Load(options, host, host.Log.Write);
         // The first scene needs every clip and the art; both are made meanwhile.
         Sound.SoundBank.StartSynthesis();
         Art.GameArt.StartBuilding();
@@ -64,6 +66,7 @@ public static class MulbrecookGame
         Platform.Ads.LocalAds.ResetClassState();
         Records.RecordBook.ResetClassState();
         Options.AssistOptions.ResetClassState();
+        Options.MotionOptions.ResetClassState();
         Records.AchievementToast.ResetClassState();
         Controls.KeyBindings.ResetClassState();
         State.GlobalVariables.ChefTimerSource = LevelFlow.ChampionshipCooldown.SecondsLeftForQuit;

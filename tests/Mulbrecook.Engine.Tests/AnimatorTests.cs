@@ -503,4 +503,33 @@ public sealed class AnimatorTests
         Assert.Throws<ArgumentException>(() => new AnimationTrack("", TrackProperty.Scale, [new Keyframe(1f, 0f), new Keyframe(0.5f, 1f)]));
         Assert.Throws<ArgumentException>(() => new AnimationTrack("", TrackProperty.Scale, []));
     }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void With_reduced_motion_a_decorative_clip_holds_its_first_pose_but_its_tint_and_events_play_on(bool decorative, bool reduced)
+    {
+        var clip = new AnimationClip("Shake", 1f, loop: true)
+            .Curve(string.Empty, TrackProperty.OffsetX, Ease.Linear, (0, 0), (0.5f, 40), (1, 0))
+            .Curve("Icon", TrackProperty.Rotation, Ease.Linear, (0, 5), (1, 365))
+            .Curve("Icon", TrackProperty.Scale, Ease.Linear, (0, 1), (0.5f, 2), (1, 1))
+            .Track(string.Empty, TrackProperty.Tint, Keyframe.Tint(0, Color.White), Keyframe.Tint(1, Color.Black))
+            .Event(0.5f, nameof(Probe.Pong));
+        clip.DecorativeMotion = decorative;
+        using var rig = new Rig(a => a.AddState(clip));
+        rig.Host.Host.ReducedMotion = reduced;
+        rig.Animator.Play("Shake");
+        rig.Frames(10);
+
+        var icon = rig.Panel.Require("Icon").Transform;
+        var still = decorative && reduced;
+        Assert.Equal(still ? 100f : 100f + 30f, rig.Panel.Transform.AnchoredPosition.X, 3);
+        Assert.Equal(still ? 5f : 5f + 225f, icon.Rotation, 3);
+        Assert.Equal(still ? 1f : 1.75f, icon.LocalScale.X, 3);
+        Assert.Equal(0.375f, rig.Panel.GetComponent<Image>()!.Color.R, 3);
+        Assert.Equal(["Pong"], rig.Events);
+        Assert.Throws<InvalidOperationException>(() => clip.DecorativeMotion = false);
+    }
 }

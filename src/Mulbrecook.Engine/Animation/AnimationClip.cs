@@ -13,6 +13,7 @@ public sealed class AnimationClip
     private readonly List<AnimationTrack> _tracks = [];
     private readonly List<AnimationEventKey> _events = [];
     private string? _next;
+    private bool _decorativeMotion;
 
     /// <summary>Creates an empty clip.</summary>
     public AnimationClip(string name, float duration, bool loop = false)
@@ -40,6 +41,28 @@ public sealed class AnimationClip
             ThrowIfBuilt();
             _next = value;
         }
+    }
+
+    /// <summary>
+    /// True when the clip's movement (offsets, scale, rotation) is there only to enliven, as a
+    /// shake, a bob, a pulse or a spin is: with the host's reduced motion on, those tracks hold the
+    /// pose of the clip's start, while its colours, visibility, fills, sprites and events play on.
+    /// </summary>
+    public bool DecorativeMotion
+    {
+        get => _decorativeMotion;
+        set
+        {
+            ThrowIfBuilt();
+            _decorativeMotion = value;
+        }
+    }
+
+    /// <summary>Marks the clip's movement as decorative (see <see cref="DecorativeMotion"/>) and returns it.</summary>
+    public AnimationClip Decorative()
+    {
+        DecorativeMotion = true;
+        return this;
     }
 
     /// <summary>True once the clip is built (added to an animator) and can no longer change.</summary>

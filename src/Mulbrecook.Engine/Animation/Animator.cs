@@ -274,6 +274,7 @@ public sealed class Animator : Component
         {
             return;
         }
+        var still = clip.DecorativeMotion && Host is { ReducedMotion: true };
         var tracks = clip.Tracks;
         for (var i = 0; i < tracks.Count; i++)
         {
@@ -283,9 +284,12 @@ public sealed class Animator : Component
             {
                 continue;
             }
-            ApplyTrack(track, target, time);
+            ApplyTrack(track, target, still && IsMovement(track.Property) ? 0 : time);
         }
     }
+
+    private static bool IsMovement(TrackProperty p) =>
+        p is TrackProperty.OffsetX or TrackProperty.OffsetY or TrackProperty.Scale or TrackProperty.ScaleX or TrackProperty.ScaleY or TrackProperty.Rotation;
 
     private SceneObject? Target(string path)
     {

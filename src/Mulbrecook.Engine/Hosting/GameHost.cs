@@ -110,6 +110,13 @@ public sealed class GameHost : IDisposable
     /// <summary>The window's drawing area in pixels (headless: the canvas size).</summary>
     public Vector2 ScreenSize { get; set; } = new(1920, 1080);
 
+    /// <summary>
+    /// The player's reduced motion: movement that is only for show holds still (clips marked
+    /// <see cref="Animation.AnimationClip.DecorativeMotion"/> keep their first pose, particles do not
+    /// spin and decorative emitters emit nothing); what moves to tell the player something moves on.
+    /// </summary>
+    public bool ReducedMotion { get; set; }
+
     /// <summary>True while the app has focus.</summary>
     public bool HasFocus { get; private set; } = true;
 

@@ -52,6 +52,9 @@ public sealed class ParticleEmitter : Component, ISortable
     /// <summary>Spin, degrees per second.</summary>
     public float Spin { get; set; }
 
+    /// <summary>True when the particles are there only for show: with the host's reduced motion on, none is born.</summary>
+    public bool Decorative { get; set; }
+
     /// <summary>Whether new particles are born.</summary>
     public bool Playing { get; set; } = true;
 
@@ -96,6 +99,8 @@ public sealed class ParticleEmitter : Component, ISortable
 
     internal void Simulate(float dt)
     {
+        // Reduced motion: nothing spins, and particles for show are not born.
+        var still = Host is { ReducedMotion: true };
         var span = _pool.AsSpan();
         for (var i = 0; i < span.Length; i++)
         {
@@ -112,9 +117,12 @@ public sealed class ParticleEmitter : Component, ISortable
             }
             p.Velocity = new Vector2(p.Velocity.X, p.Velocity.Y - (Gravity * dt));
             p.Position += p.Velocity * dt;
-            p.Rotation += Spin * dt;
+            if (!still)
+            {
+                p.Rotation += Spin * dt;
+            }
         }
-        if (!Playing || Rate <= 0)
+        if (!Playing || Rate <= 0 || (still && Decorative))
         {
             return;
         }

@@ -83,6 +83,9 @@ public sealed class FocusNavigator
         var bestScore = float.MaxValue;
         Button? wrap = null;
         var wrapScore = float.MaxValue;
+        Button? inRow = null;
+        var inRowScore = float.MaxValue;
+        var sideways = direction.Y == 0f;
         foreach (ref readonly var h in list.Hits)
         {
             if (!IsOwnHit(h) || ReferenceEquals(h.Button, Focused) || !CanFocus(list, h.Button!))
@@ -101,6 +104,13 @@ public sealed class FocusNavigator
                     bestScore = score;
                     best = h.Button;
                 }
+                // Left and Right keep to the row when it goes on that way (a settings row's "<"
+                // goes to its own ">", not to a nearer tab above it).
+                if (sideways && across <= RowTolerance && along < inRowScore)
+                {
+                    inRowScore = along;
+                    inRow = h.Button;
+                }
             }
             else if (along < -1f && across < RowTolerance * 3f)
             {
@@ -114,7 +124,7 @@ public sealed class FocusNavigator
             }
         }
         // Nothing ahead and nothing to wrap to: the focus stays rather than leap across the screen.
-        Land(list, bestScore < OffConePenalty ? best : wrap);
+        Land(list, inRow ?? (bestScore < OffConePenalty ? best : wrap));
     }
 
     /// <summary>Moves to the next (or, backwards, the previous) button in reading order, wrapping.</summary>

@@ -307,13 +307,14 @@ internal sealed class AdvertOverlay : Behaviour, IAdvertScreen
     }
 
     // Real-time motion of the advert's pictures; it only moves transforms, so it allocates nothing.
+    // With reduced motion the wobbles hold their first pose; the burger still builds itself.
     private void Animate()
     {
-        var t = _elapsed;
+        var t = Host is { ReducedMotion: true } ? 0f : _elapsed;
         switch (_advert)
         {
             case HouseAdvert.TimeAttack:
-                AnimateBurger(t);
+                AnimateBurger(_elapsed);
                 _clock.Transform.Rotation = MathF.Sin(t * 9f) * 10f;
                 _clock.Transform.LocalScale = Uniform(1f + (0.05f * MathF.Max(0f, MathF.Sin(t * 6.283f))));
                 break;

@@ -12,13 +12,13 @@ namespace Mulbrecook.Tests.Menus;
 /// <summary>A headless game with every scene registered, over a store a previous run may have left, at a fixed clock.</summary>
 internal sealed class MenuHarness : IDisposable
 {
-    public MenuHarness(MemoryPreferenceBackend? backend = null, DateTime? now = null, RecordingLinks? links = null, IReviewService? review = null, AdAvailability ads = AdAvailability.Ok)
+    public MenuHarness(MemoryPreferenceBackend? backend = null, DateTime? now = null, RecordingLinks? links = null, IReviewService? review = null, AdAvailability ads = AdAvailability.Ok, IPreferenceBackend? options = null)
     {
         MulbrecookGame.ResetClassState();
         Backend = backend ?? new MemoryPreferenceBackend();
         Links = links ?? new RecordingLinks();
         Headless = new HeadlessHost(now: now, preferences: Backend);
-        MulbrecookGame.Install(Host, new GameServices { Links = Links, Review = review ?? new FailingReview(), Ads = ads });
+        MulbrecookGame.Install(Host, new GameServices { Links = Links, Review = review ?? new FailingReview(), Ads = ads, OptionsBackend = options ?? new MemoryPreferenceBackend() });
     }
 
     public MemoryPreferenceBackend Backend { get; }
@@ -48,9 +48,9 @@ internal sealed class MenuHarness : IDisposable
     }
 
     /// <summary>A harness in the menu scene, its opening animations played.</summary>
-    public static MenuHarness InMainScene(MemoryPreferenceBackend? backend = null, DateTime? now = null, RecordingLinks? links = null, IReviewService? review = null, AdAvailability ads = AdAvailability.Ok)
+    public static MenuHarness InMainScene(MemoryPreferenceBackend? backend = null, DateTime? now = null, RecordingLinks? links = null, IReviewService? review = null, AdAvailability ads = AdAvailability.Ok, IPreferenceBackend? options = null)
     {
-        var h = new MenuHarness(backend, now, links, review, ads);
+        var h = new MenuHarness(backend, now, links, review, ads, options);
         h.Open("MainScene");
         h.Run(1.1f);
         return h;

@@ -53,7 +53,8 @@ public static class ChampionshipClips
             .Curve(Content, TrackProperty.Alpha, Ease.Linear, (0, 1))
             .Curve(Content, TrackProperty.Scale, Ease.Linear, (0, 1))
             .Curve(Judge, TrackProperty.Rotation, Ease.InOutQuad, (0, -4), (0.8f, 4), (1.6f, -4))
-            .Curve(Judge, TrackProperty.OffsetY, Ease.InOutQuad, (0, 0), (0.4f, 10), (0.8f, 0), (1.2f, 10), (1.6f, 0));
+            .Curve(Judge, TrackProperty.OffsetY, Ease.InOutQuad, (0, 0), (0.4f, 10), (0.8f, 0), (1.2f, 10), (1.6f, 0))
+            .Decorative();
 
     /// <summary>The judges' panel shrinks away; at its end the leaderboard is announced.</summary>
     public static AnimationClip WaitingForJudgesDeparting() =>

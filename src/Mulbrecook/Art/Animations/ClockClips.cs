@@ -41,7 +41,8 @@ public static class ClockClips
             .Curve(ClockBody, TrackProperty.Scale, Ease.InOutQuad, (0, 1), (1, 1.02f), (2, 1))
             .Curve(ClockBody, TrackProperty.Rotation, Ease.Linear, (0, 0))
             .Track(ClockFrame, TrackProperty.Tint, Keyframe.Tint(0, Color.White))
-            .Show(ClockSmokeHolder, (0, false));
+            .Show(ClockSmokeHolder, (0, false))
+            .Decorative();
 
     /// <summary>
     /// The last ten seconds: a red beat every second, growing stronger, with smoke in the last
@@ -73,7 +74,8 @@ public static class ClockClips
             .Track(ClockBody, TrackProperty.Rotation, [.. turn])
             .Track(ClockFrame, TrackProperty.Tint, [.. tint])
             .Show(ClockSmokeHolder, (0, false), (7, true))
-            .Event(10f, "TimeUpDisableInteraction");
+            .Event(10f, "TimeUpDisableInteraction")
+            .Decorative();
     }
 
     /// <summary>The bonus label pops, floats up over the clock and fades.</summary>
@@ -102,18 +104,21 @@ public static class ClockClips
             .Curve(string.Empty, TrackProperty.Scale, Ease.InOutQuad, (0, 1), (0.2f, 1.3f), (0.45f, 1), (0.65f, 1.22f), (0.9f, 1))
             .Curve(string.Empty, TrackProperty.Rotation, Ease.InOutQuad, (0, 0), (0.15f, -5), (0.3f, 5), (0.45f, 0))
             .Curve(GoalGlow, TrackProperty.Alpha, Ease.Linear, (0, 0), (0.15f, 1), (0.9f, 0.8f), (1.2f, 0))
-            .Curve(GoalGlow, TrackProperty.Scale, Ease.OutQuad, (0, 0.5f), (1.2f, 1.4f));
+            .Curve(GoalGlow, TrackProperty.Scale, Ease.OutQuad, (0, 0.5f), (1.2f, 1.4f))
+            .Decorative();
 
     /// <summary>A coin display refuses a purchase: it shakes and flushes red.</summary>
     public static AnimationClip NotEnoughCoins() =>
         new AnimationClip("NotEnoughCoins", 0.6f)
             .Curve(string.Empty, TrackProperty.OffsetX, Ease.Linear, (0, 0), (0.06f, -16), (0.12f, 16), (0.18f, -12), (0.24f, 12), (0.3f, -6), (0.36f, 6), (0.42f, 0))
-            .Track(string.Empty, TrackProperty.Tint, Keyframe.Tint(0, Color.White), Keyframe.Tint(0.06f, Refused), Keyframe.Tint(0.6f, Color.White));
+            .Track(string.Empty, TrackProperty.Tint, Keyframe.Tint(0, Color.White), Keyframe.Tint(0.06f, Refused), Keyframe.Tint(0.6f, Color.White))
+            .Decorative();
 
     /// <summary>Happy time is on: the patience bar swells and sparkles.</summary>
     public static AnimationClip CustomerTimerIdle() =>
         new AnimationClip("CustomerTimerIdle", 1.4f)
             .Curve(string.Empty, TrackProperty.Scale, Ease.InOutQuad, (0, 1), (0.25f, 1.15f), (0.5f, 1), (0.75f, 1.1f), (1, 1))
             .Curve(HappyGlow, TrackProperty.Alpha, Ease.Linear, (0, 0), (0.2f, 1), (1.1f, 1), (1.4f, 0))
-            .Curve(HappyGlow, TrackProperty.Scale, Ease.OutQuad, (0, 0.6f), (1.4f, 1.3f));
+            .Curve(HappyGlow, TrackProperty.Scale, Ease.OutQuad, (0, 0.6f), (1.4f, 1.3f))
+            .Decorative();
 }

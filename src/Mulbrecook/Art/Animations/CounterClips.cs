@@ -50,7 +50,8 @@ public static class CounterClips
     /// <summary>The plate wobbles as it is cleared for the next order.</summary>
     public static AnimationClip PlateDeparting() =>
         new AnimationClip("IgredientDeparting", 0.32f)
-            .Curve(string.Empty, TrackProperty.Rotation, Ease.InOutQuad, (0, 0), (0.08f, -4), (0.16f, 3), (0.24f, -1.5f), (0.32f, 0));
+            .Curve(string.Empty, TrackProperty.Rotation, Ease.InOutQuad, (0, 0), (0.08f, -4), (0.16f, 3), (0.24f, -1.5f), (0.32f, 0))
+            .Decorative();
 
     /// <summary>The tray waits off the counter, on the left.</summary>
     public static AnimationClip TrayAwayClip() =>
@@ -96,17 +97,20 @@ public static class CounterClips
     /// <summary>A hint arrow bobs over the button to tap.</summary>
     public static AnimationClip HintArrowIdle() =>
         new AnimationClip(HintBob, 0.8f, loop: true)
-            .Curve(string.Empty, TrackProperty.OffsetY, Ease.InOutQuad, (0, 0), (0.4f, 18), (0.8f, 0));
+            .Curve(string.Empty, TrackProperty.OffsetY, Ease.InOutQuad, (0, 0), (0.4f, 18), (0.8f, 0))
+            .Decorative();
 
     /// <summary>The championship refuses an ingredient: the slot shakes and flushes red.</summary>
     public static AnimationClip IngredientRefused() =>
         new AnimationClip("IngredientChampionshipWrongIdle", 0.5f)
             .Curve(string.Empty, TrackProperty.OffsetX, Ease.Linear, (0, 0), (0.06f, -12), (0.12f, 12), (0.18f, -10), (0.24f, 10), (0.3f, -5), (0.36f, 0))
-            .Track(string.Empty, TrackProperty.Tint, Keyframe.Tint(0, Color.White), Keyframe.Tint(0.08f, WrongRed), Keyframe.Tint(0.5f, Color.White));
+            .Track(string.Empty, TrackProperty.Tint, Keyframe.Tint(0, Color.White), Keyframe.Tint(0.08f, WrongRed), Keyframe.Tint(0.5f, Color.White))
+            .Decorative();
 
     /// <summary>The submit bell pulses to say the burger is closed and ready.</summary>
     public static AnimationClip SubmitPulsing() =>
         new AnimationClip("SubmitPulsing", 0.9f)
             .Curve(string.Empty, TrackProperty.Scale, Ease.InOutQuad, (0, 1), (0.2f, 1.2f), (0.4f, 1), (0.6f, 1.15f), (0.9f, 1))
-            .Curve(string.Empty, TrackProperty.Rotation, Ease.InOutQuad, (0, 0), (0.1f, -8), (0.2f, 8), (0.3f, -5), (0.4f, 0));
+            .Curve(string.Empty, TrackProperty.Rotation, Ease.InOutQuad, (0, 0), (0.1f, -8), (0.2f, 8), (0.3f, -5), (0.4f, 0))
+            .Decorative();
 }

@@ -51,7 +51,8 @@ public static class OverlayClips
         new AnimationClip("TipsTutorialIdle", 1.6f, loop: true)
             .Show(LessonContent, (0, true))
             .Curve(LessonContent, TrackProperty.Alpha, Ease.Linear, (0, 1))
-            .Curve(LessonPanel, TrackProperty.Scale, Ease.InOutQuad, (0, 1), (0.8f, 1.025f), (1.6f, 1));
+            .Curve(LessonPanel, TrackProperty.Scale, Ease.InOutQuad, (0, 1), (0.8f, 1.025f), (1.6f, 1))
+            .Decorative();
 
     /// <summary>The lesson fades out and switches its content off.</summary>
     public static AnimationClip TipsTutorialDeparting() =>
@@ -84,7 +85,8 @@ public static class OverlayClips
     /// <summary>The "new best" ribbon stamps in, then beats gently.</summary>
     public static AnimationClip NewBestPulseClip() =>
         new AnimationClip(NewBestPulse, 1.2f, loop: true)
-            .Curve(string.Empty, TrackProperty.Scale, Ease.InOutQuad, (0, 1), (0.6f, 1.08f), (1.2f, 1));
+            .Curve(string.Empty, TrackProperty.Scale, Ease.InOutQuad, (0, 1), (0.6f, 1.08f), (1.2f, 1))
+            .Decorative();
 
     /// <summary>The counter is the current panel again: its background is sharp.</summary>
     public static AnimationClip CounterOpen() =>

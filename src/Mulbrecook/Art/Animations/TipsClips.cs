@@ -44,7 +44,8 @@ public static class TipsClips
             .Curve(string.Empty, TrackProperty.Scale, Ease.InOutQuad, (0, 1), (1.2f, 1), (1.4f, 1.08f), (1.6f, 1), (2.8f, 1), (3f, 1.08f), (3.2f, 1), (4.2f, 1), (4.35f, 1.1f), (4.5f, 1), (4.65f, 1.1f), (4.8f, 1))
             .Curve(string.Empty, TrackProperty.OffsetY, Ease.Linear, (0, 0))
             .Curve(string.Empty, TrackProperty.Alpha, Ease.Linear, (0, 1))
-            .Event(WaitSeconds, "StartTipsDeparting");
+            .Event(WaitSeconds, "StartTipsDeparting")
+            .Decorative();
 
     /// <summary>An uncollected tip shrinks and fades away.</summary>
     public static AnimationClip Departing() =>

@@ -319,7 +319,8 @@ public sealed partial class CounterEffects : Behaviour, ICounterFeedback
             return;
         }
         _wrong.Color = WrongRed.Lerp(_wrongColor, t * t);
-        var shake = MathF.Sin(_wrongTime * 70) * 12 * (1 - t);
+        // With reduced motion the flash alone says it.
+        var shake = Host is { ReducedMotion: true } ? 0 : MathF.Sin(_wrongTime * 70) * 12 * (1 - t);
         _wrong.Owner.Transform.AnchoredPosition = _wrongRest + new Vector2(shake, 0);
     }
 

@@ -167,5 +167,6 @@ internal static class ResultsBuilder
         e.StartColor = new Color(1f, 0.95f, 0.6f, 1f);
         e.EndColor = new Color(1f, 0.8f, 0.3f, 0f);
         e.MaxParticles = 40;
+        e.Decorative = true;
     }
 }

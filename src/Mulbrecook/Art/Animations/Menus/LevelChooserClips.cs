@@ -18,6 +18,7 @@ public static class LevelChooserClips
         return new AnimationClip("LevelSelectSparkleIdle", 2.4f, loop: true)
             .Show("Sparkle", (0, true))
             .Curve("Sparkle", TrackProperty.Rotation, Ease.Linear, (0, 0), (2.4f, -360))
-            .Curve("Sparkle", TrackProperty.Scale, Ease.InOutQuad, (0, 0.9f), (1.2f, 1.12f), (2.4f, 0.9f));
+            .Curve("Sparkle", TrackProperty.Scale, Ease.InOutQuad, (0, 0.9f), (1.2f, 1.12f), (2.4f, 0.9f))
+            .Decorative();
     }
 }

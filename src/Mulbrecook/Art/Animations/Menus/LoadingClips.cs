@@ -44,6 +44,7 @@ public static class LoadingClips
     {
         return new AnimationClip("Bounce", 0.9f, loop: true)
             .Curve(string.Empty, TrackProperty.OffsetY, Ease.OutQuad, (0, 0), (0.45f, 70), (0.9f, 0))
-            .Curve(string.Empty, TrackProperty.ScaleY, Ease.InOutQuad, (0, 0.88f), (0.12f, 1.04f), (0.78f, 1), (0.9f, 0.88f));
+            .Curve(string.Empty, TrackProperty.ScaleY, Ease.InOutQuad, (0, 0.88f), (0.12f, 1.04f), (0.78f, 1), (0.9f, 0.88f))
+            .Decorative();
     }
 }

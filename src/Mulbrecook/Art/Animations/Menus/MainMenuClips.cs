@@ -53,6 +53,7 @@ public static class MainMenuClips
     {
         return new AnimationClip("HomeCoinsWatchVideo", 0.9f)
             .Curve(string.Empty, TrackProperty.Scale, Ease.OutBack, (0, 1), (0.25f, 1.3f), (0.9f, 1))
-            .Curve("Coin", TrackProperty.ScaleX, Ease.InOutQuad, (0, 1), (0.15f, -1), (0.3f, 1), (0.45f, -1), (0.6f, 1));
+            .Curve("Coin", TrackProperty.ScaleX, Ease.InOutQuad, (0, 1), (0.15f, -1), (0.3f, 1), (0.45f, -1), (0.6f, 1))
+            .Decorative();
     }
 }

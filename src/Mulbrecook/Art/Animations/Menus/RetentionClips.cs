@@ -34,7 +34,8 @@ public static class RetentionClips
     {
         var clip = new AnimationClip("DailyRewardDay", 1.2f, loop: true)
             .Curve("Image", TrackProperty.Scale, Ease.InOutQuad, (0, 1), (0.6f, 1.08f), (1.2f, 1))
-            .Curve("Icon", TrackProperty.Scale, Ease.InOutQuad, (0, 1), (0.6f, 1.2f), (1.2f, 1));
+            .Curve("Icon", TrackProperty.Scale, Ease.InOutQuad, (0, 1), (0.6f, 1.2f), (1.2f, 1))
+            .Decorative();
         if (extraShown != null)
         {
             clip.Show(extraShown, (0, true));

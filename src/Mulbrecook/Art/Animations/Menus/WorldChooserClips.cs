@@ -36,6 +36,7 @@ public static class WorldChooserClips
     {
         return new AnimationClip("LockedWorldClick", 0.5f)
             .Curve(string.Empty, TrackProperty.Rotation, Ease.InOutQuad, (0, 0), (0.08f, -5), (0.16f, 5), (0.26f, -4), (0.36f, 3), (0.5f, 0))
-            .Curve("Padlock", TrackProperty.Scale, Ease.OutBack, (0, 1), (0.15f, 1.35f), (0.5f, 1));
+            .Curve("Padlock", TrackProperty.Scale, Ease.OutBack, (0, 1), (0.15f, 1.35f), (0.5f, 1))
+            .Decorative();
     }
 }
