@@ -11,11 +11,8 @@ namespace Mulbrecook.Desktop.Tests.Art;
 /// </summary>
 public sealed class TicketLookAlikeTests
 {
-    // Two silhouettes overlapping more than this, at their best match, read as the same shape.
-    private const double MaxShapeLikeness = 0.58;
-
-    // Inner edges running alike more than this read as the same markings.
-    private const double MaxStructureLikeness = 0.55;
+    private const double MaxShapeLikeness = TicketPicture.MaxShapeLikeness;
+    private const double MaxStructureLikeness = TicketPicture.MaxStructureLikeness;
 
     // Mean colours nearer than this (0–255 per channel, straight distance) read as the same colour.
     private const double MinColourDistance = 45;

@@ -5,12 +5,19 @@ using Mulbrecook.Scenes.GamePlay;
 namespace Mulbrecook.Desktop.Tests.Art;
 
 /// <summary>
-/// A layer picture painted at the size the ticket shows it in a ten-layer order with side dishes at
-/// 1280 × 720, reduced to what the eye compares: its silhouette, the run of the edges drawn inside
-/// it, and its mean colour.
+/// A picture painted at the size the ticket shows it at its smallest in a 1280 × 720 window (a layer
+/// of a ten-layer order with side dishes, a side dish in the row under the burger), as an eye with
+/// the given colour vision sees it, reduced to what the eye compares: its silhouette, the run of the
+/// edges drawn inside it, its mean colour and its mean lightness.
 /// </summary>
 internal sealed class TicketPicture
 {
+    /// <summary>Two silhouettes overlapping more than this, at their best match, read as the same shape.</summary>
+    public const double MaxShapeLikeness = 0.58;
+
+    /// <summary>Inner edges running alike more than this read as the same markings.</summary>
+    public const double MaxStructureLikeness = 0.55;
+
     private const float PixelsPerUnit = 720f / 1080f;
 
     // How far, in pixels, two pictures may be slid against each other (after centring) to match.
@@ -27,10 +34,11 @@ internal sealed class TicketPicture
     private readonly float[] _edgeRe, _edgeIm;
     private readonly double _edgeEnergy;
     private readonly (double R, double G, double B) _colour;
+    private readonly double _lightness;
 
-    private TicketPicture(int w, int h, bool[] mask, float[] edgeRe, float[] edgeIm, (double, double, double) colour)
+    private TicketPicture(int w, int h, bool[] mask, float[] edgeRe, float[] edgeIm, (double, double, double) colour, double lightness)
     {
-        (_w, _h, _mask, _edgeRe, _edgeIm, _colour) = (w, h, mask, edgeRe, edgeIm, colour);
+        (_w, _h, _mask, _edgeRe, _edgeIm, _colour, _lightness) = (w, h, mask, edgeRe, edgeIm, colour, lightness);
         int x0 = w, x1 = -1, y0 = h, y1 = -1;
         for (var y = 0; y < h; y++)
         {
@@ -49,32 +57,51 @@ internal sealed class TicketPicture
         }
     }
 
-    /// <summary>How alike two pictures are: silhouette overlap and inner-edge correlation at their best match (1 = the same), and the distance of their mean colours.</summary>
-    public readonly record struct Likeness(double Shape, double Structure, double Colour);
+    /// <summary>
+    /// How alike two pictures are: silhouette overlap and inner-edge correlation at their best match
+    /// (1 = the same), the distance of their mean colours, and how far apart their mean lightness is
+    /// (0–255).
+    /// </summary>
+    public readonly record struct Likeness(double Shape, double Structure, double Colour, double Lightness);
 
-    public static TicketPicture Of(Sprite sprite)
+    /// <summary>A burger layer as the ticket shows it at its smallest.</summary>
+    public static TicketPicture Of(Sprite sprite) => Of(sprite, Vision.Typical);
+
+    /// <summary>A burger layer as the ticket shows it at its smallest, seen with <paramref name="vision"/>.</summary>
+    public static TicketPicture Of(Sprite sprite, Vision vision)
     {
         var pitch = TicketView.PitchFor(10, true);
         var height = pitch * TicketView.LayerHeightInPitches;
         var width = MathF.Min(TicketView.MaxLayerWidth, height * 3);
+        return Painted(sprite, width, height, vision);
+    }
+
+    /// <summary>A side dish as the ticket shows it in the row under the burger, seen with <paramref name="vision"/>.</summary>
+    public static TicketPicture OfSideDish(Sprite sprite, Vision vision) =>
+        Painted(sprite, TicketView.SideRowSize, TicketView.SideRowSize, vision);
+
+    private static TicketPicture Painted(Sprite sprite, float width, float height, Vision vision)
+    {
         var w = (int)MathF.Round(width * PixelsPerUnit);
         var h = (int)MathF.Round(height * PixelsPerUnit);
         using var bitmap = SpriteRasterizer.Paint(sprite, sprite.Width, sprite.Height, w, h);
         var mask = new bool[w * h];
         var grey = new float[w * h];
-        double r = 0, g = 0, b = 0, n = 0;
+        double r = 0, g = 0, b = 0, lightness = 0, n = 0;
         for (var y = 0; y < h; y++)
         {
             for (var x = 0; x < w; x++)
             {
                 var c = bitmap.GetPixel(x, y);
+                var (sr, sg, sb) = vision.See(c.Red, c.Green, c.Blue);
                 var a = c.Alpha / 255f;
+                var luma = (0.299f * sr) + (0.587f * sg) + (0.114f * sb);
                 mask[(y * w) + x] = a >= 0.5f;
                 // Over white paper.
-                grey[(y * w) + x] = ((((0.299f * c.Red) + (0.587f * c.Green) + (0.114f * c.Blue)) / 255f) * a) + (1 - a);
+                grey[(y * w) + x] = (luma / 255f * a) + (1 - a);
                 if (a >= 0.5f)
                 {
-                    (r, g, b, n) = (r + c.Red, g + c.Green, b + c.Blue, n + 1);
+                    (r, g, b, lightness, n) = (r + sr, g + sg, b + sb, lightness + luma, n + 1);
                 }
             }
         }
@@ -100,7 +127,7 @@ internal sealed class TicketPicture
             }
         }
         n = Math.Max(n, 1);
-        return new TicketPicture(w, h, mask, re, im, (r / n, g / n, b / n));
+        return new TicketPicture(w, h, mask, re, im, (r / n, g / n, b / n), lightness / n);
     }
 
     public static Likeness Compare(TicketPicture a, TicketPicture b)
@@ -130,7 +157,7 @@ internal sealed class TicketPicture
             }
         }
         var (dr, dg, db) = (a._colour.R - b._colour.R, a._colour.G - b._colour.G, a._colour.B - b._colour.B);
-        return new Likeness(shape, structure, Math.Sqrt((dr * dr) + (dg * dg) + (db * db)));
+        return new Likeness(shape, structure, Math.Sqrt((dr * dr) + (dg * dg) + (db * db)), Math.Abs(a._lightness - b._lightness));
     }
 
     private static bool Inside(bool[] mask, int w, int h, int x, int y)
