@@ -34,12 +34,14 @@ public sealed class ScriptRunner
         log.LineWritten += Remember;
         try
         {
-            foreach (var command in commands)
+            for (var i = 0; i < commands.Count; i++)
             {
-                var reason = Execute(command);
-                if (reason != null)
+                var reason = Execute(commands[i]);
+                // A game that quits by its own hand (the main menu's quit) in the script's last line
+                // has ended as every script ends; before the last line it leaves lines unrun.
+                if (reason != null && !(reason == QuitBeforeEnd && i == commands.Count - 1))
                 {
-                    return new ScriptError(command.Line, reason);
+                    return new ScriptError(commands[i].Line, reason);
                 }
             }
             return null;
@@ -447,7 +449,9 @@ public sealed class ScriptRunner
         return "absent or hidden";
     }
 
+    private const string QuitBeforeEnd = "the game quit before the script ended";
+
     private string Ended() => _driver.Host.QuitRequested
-        ? "the game quit before the script ended"
+        ? QuitBeforeEnd
         : "the window was closed before the script ended";
 }

@@ -44,6 +44,7 @@ public sealed partial class UiArt
         IconStarEmpty = Make(registry, "IconStarEmpty", 128, 128, IconPainters.StarEmpty);
         IconLock = Make(registry, "IconLock", 128, 128, IconPainters.Lock);
         IconClock = Make(registry, "IconClock", 128, 128, IconPainters.Clock);
+        IconQuit = Make(registry, "IconQuit", 128, 128, IconPainters.Quit);
         TabChampionshipSelected = Tab(registry, "TabChampionshipSelected", TabPainters.Mode.Championship, true);
         TabChampionshipDeselected = Tab(registry, "TabChampionshipDeselected", TabPainters.Mode.Championship, false);
         TabCampaignSelected = Tab(registry, "TabCampaignSelected", TabPainters.Mode.Campaign, true);

@@ -45,6 +45,9 @@ public sealed partial class UiArt
     public Sprite IconStarEmpty { get; }
     public Sprite IconLock { get; }
     public Sprite IconClock { get; }
+
+    /// <summary>An open door with an arrow leaving it: the main menu's quit.</summary>
+    public Sprite IconQuit { get; }
     public Sprite TabChampionshipSelected { get; }
     public Sprite TabChampionshipDeselected { get; }
     public Sprite TabCampaignSelected { get; }

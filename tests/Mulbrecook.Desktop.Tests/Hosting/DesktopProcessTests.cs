@@ -187,6 +187,32 @@ public sealed class DesktopProcessTests
         Assert.Contains("\n1\t1\t", p.Stdout, StringComparison.Ordinal);
     }
 
+    // The main menu's quit, pressed as each kind of player presses it, ends the game there and then:
+    // the line after it never runs, and the game leaves as a closed window does (its quit time saved).
+    [Theory]
+    [InlineData("pad down\npad down\npad right\npad right\npad right\npad a", 8)]
+    [InlineData("key down\nkey down\nkey right\nkey right\nkey right\nkey enter", 8)]
+    [InlineData("tap Canvas/Menus/MainMenu/AnimationHolder/ButtonsHolder/ButtonQuit", 3)]
+    public void The_main_menus_quit_ends_the_game_as_a_closed_window_does(string press, int pressLine)
+    {
+        using var dir = new TempDir();
+        File.WriteAllText(dir.File("s.txt"), $"""
+            until Canvas/Menus/MainMenu/AnimationHolder/ButtonPlay 15
+            wait 1
+            {press}
+            expect Canvas/Menus/MainMenu/AnimationHolder/ButtonPlay live
+            """);
+        var (exit, _, err) = DesktopProcess.Run(["--headless", "--data-dir", dir.Path, "--now", "2030-01-02T03:04:05", "--script", dir.File("s.txt")], null, 60);
+        Assert.Equal(1, exit);
+        Assert.Equal($"script:{pressLine}: the game quit before the script ended", err.Trim());
+        var log = File.ReadAllText(Path.Combine(dir.Path, "debug.log"));
+        Assert.Contains("quit: the player left from the main menu", log, StringComparison.Ordinal);
+        Assert.Contains("OnApplicationQuit", log, StringComparison.Ordinal);
+        var values = FilePreferenceBackend.Deserialize(File.ReadAllBytes(Path.Combine(dir.Path, FilePreferenceBackend.FileName)), out var reason);
+        Assert.True(values != null, reason);
+        Assert.StartsWith("2030-01-02T03:04:0", values!["VremeQuit"].TextValue, StringComparison.Ordinal);
+    }
+
     private static int SavedInt(string dataDir, string key)
     {
         var values = FilePreferenceBackend.Deserialize(File.ReadAllBytes(Path.Combine(dataDir, FilePreferenceBackend.FileName)), out var reason);

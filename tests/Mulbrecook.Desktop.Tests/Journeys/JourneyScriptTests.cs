@@ -51,11 +51,31 @@ public sealed class JourneyScriptTests
         return new Dictionary<string, string> { ["PATH"] = bin + ":" + Environment.GetEnvironmentVariable("PATH") };
     }
 
+    // The journeys of a player without a mouse: every press is a key or a pad button, and the first
+    // launch leaves the game by the main menu's quit with the ring on it (that pressing it quits is
+    // shown where the executable's scripts are tested).
+    [Theory]
+    [InlineData("keyboard", "key enter")]
+    [InlineData("pad", "pad a")]
+    public void The_keyboard_and_pad_journeys_press_no_mouse_and_call_nothing_and_leave_by_the_quit(string journey, string press)
+    {
+        var runs = JourneyCatalog.Journeys()[journey];
+        foreach (var script in runs)
+        {
+            var commands = File.ReadAllLines(script).Select(l => l.Trim()).Where(l => l.Length > 0 && !l.StartsWith('#')).ToArray();
+            Assert.DoesNotContain(commands, c => c.Split(' ')[0] is "tap" or "click" or "call" or "set");
+            Assert.Contains(commands, c => c.StartsWith(press.Split(' ')[0] + " ", StringComparison.Ordinal));
+        }
+        var first = File.ReadAllLines(runs[0]).Select(l => l.Trim()).Where(l => l.Length > 0 && !l.StartsWith('#')).ToArray();
+        Assert.Equal(press, first[^1]);
+        Assert.Equal("expect Canvas/Menus/MainMenu/AnimationHolder/ButtonsHolder/ButtonQuit focused", first[^2]);
+    }
+
     [Fact]
     public void The_folder_holds_the_journeys_a_new_player_takes_and_none_of_them_needs_a_window()
     {
         var journeys = JourneyCatalog.Journeys();
-        foreach (var name in new[] { "first-play", "later-level", "menus", "daily", "rating", "championship" })
+        foreach (var name in new[] { "first-play", "later-level", "menus", "daily", "rating", "championship", "keyboard", "pad" })
         {
             Assert.Contains(name, journeys.Keys);
         }

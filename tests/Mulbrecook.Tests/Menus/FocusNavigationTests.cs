@@ -25,7 +25,7 @@ public class FocusNavigationTests
         Assert.Equal("ButtonSettings", Focused(h.Headless));
         // The row wraps: left of the first is the last.
         Key(h.Headless, Engine.Input.Key.Left);
-        Assert.Equal("ButtonDailyReward", Focused(h.Headless));
+        Assert.Equal("ButtonQuit", Focused(h.Headless));
         Key(h.Headless, Engine.Input.Key.Right);
         Assert.Equal("ButtonSettings", Focused(h.Headless));
 
@@ -55,14 +55,14 @@ public class FocusNavigationTests
         Key(h.Headless, Engine.Input.Key.Tab);
         Assert.Equal("ButtonPlay", Focused(h.Headless));
         var order = new List<string>();
-        for (var i = 0; i < 10; i++)
+        for (var i = 0; i < 11; i++)
         {
             Key(h.Headless, Engine.Input.Key.Tab);
             order.Add(Focused(h.Headless)!);
         }
         // Header row first (left to right), then play, then the round buttons; then round again.
         Assert.Equal(
-            ["ButtonSettings", "ButtonShop", "ButtonRecords", "ButtonMoreGames", "ButtonDailyReward", "ButtonFromOurKitchen", "ButtonWatchVideo", "CoinHomeHolder", "ButtonPlay", "ButtonSettings"],
+            ["ButtonSettings", "ButtonShop", "ButtonRecords", "ButtonMoreGames", "ButtonDailyReward", "ButtonQuit", "ButtonFromOurKitchen", "ButtonWatchVideo", "CoinHomeHolder", "ButtonPlay", "ButtonSettings"],
             order);
 
         Key(h.Headless, Engine.Input.Key.Tab, shift: true);

@@ -145,6 +145,15 @@ internal static class IconPainters
 
     public static void Clock(IVectorCanvas c, float w, float h) => Icon(c, w, h, () => Emblems.Clock(c, 64, 64, 52, Ink.Rgb(0xE8402E)));
 
+    public static void Quit(IVectorCanvas c, float w, float h) => Icon(c, w, h, () =>
+    {
+        // A door frame open on the right, its door swung in, and an arrow on its way out.
+        GlyphLine(c, new VectorPath().MoveTo(66, 30).LineTo(66, 18).LineTo(22, 18).LineTo(22, 110).LineTo(66, 110).LineTo(66, 98), 10);
+        Glyph(c, new VectorPath().Polygon(22, 18, 50, 28, 50, 118, 22, 110));
+        GlyphLine(c, new VectorPath().MoveTo(58, 64).LineTo(92, 64), 14);
+        Glyph(c, new VectorPath().Polygon(86, 40, 116, 64, 86, 88));
+    });
+
     private static void Icon(IVectorCanvas c, float w, float h, Action draw)
     {
         Ink.BeginFitted(c, w, h, S);

@@ -9,8 +9,8 @@ using Mulbrecook.Retention;
 namespace Mulbrecook.Scenes.Main;
 
 /// <summary>
-/// "Canvas/Menus/MainMenu": the logo, play, the round buttons (settings, shop, more games, daily
-/// gifts), the coin holder "CoinHomeHolder" with its video offer, and a ribbon for the
+/// "Canvas/Menus/MainMenu": the logo, play, the round buttons (settings, shop, records, more games,
+/// daily gifts, quit), the coin holder "CoinHomeHolder" with its video offer, and a ribbon for the
 /// cross-promotion. Its animator leaves with "Departing", whose end opens the world chooser.
 /// </summary>
 internal static class MainMenuBuilder
@@ -35,26 +35,31 @@ internal static class MainMenuBuilder
             // The chooser's championship speed-up shows only while a video is ready.
             .Bind(manager, "VideoRewardAvailable", 0);
 
-        var buttons = UiFactory.Rect(holder, "ButtonsHolder", 0, -345, 1250, 200);
+        var buttons = UiFactory.Rect(holder, "ButtonsHolder", 0, -345, 1460, 200);
         var popUps = menus.Parent!.Require("PopUps");
         var shop = menus.Require("ShopHolder");
-        RoundWithCaption(buttons, "ButtonSettings", ui.IconSettings, -500, "Settings")
+        // Six round buttons, a step apart, centred under play.
+        const float Step = 240;
+        RoundWithCaption(buttons, "ButtonSettings", ui.IconSettings, -2.5f * Step, "Settings")
             .Clicky(manager, "ShowPopUpMenu", popUps.Require("PopUpSettings"))
             .Bind(manager, "ChangePopUpType", 4);
-        RoundWithCaption(buttons, "ButtonShop", ui.IconShop, -250, "Shop")
+        RoundWithCaption(buttons, "ButtonShop", ui.IconShop, -1.5f * Step, "Shop")
             .Clicky(manager, "ShowPopUpMenu", shop)
             .Bind(manager, "ChangePopUpType", 2)
             .Bind(manager, "RefreshShopCoins");
-        RoundWithCaption(buttons, "ButtonRecords", Art.GameArt.Shared.Records.IconRecords, 0, "Records")
+        RoundWithCaption(buttons, "ButtonRecords", Art.GameArt.Shared.Records.IconRecords, -0.5f * Step, "Records")
             .Clicky(manager, "ShowPopUpMenu", menus.Require("RecordsHolder"))
             .Bind(manager, "ChangePopUpType", RecordsScreenBuilder.BackKeyState);
-        RoundWithCaption(buttons, "ButtonMoreGames", ui.IconMoreGames, 250, "More games")
+        RoundWithCaption(buttons, "ButtonMoreGames", ui.IconMoreGames, 0.5f * Step, "More games")
             .Clicky(manager, "ShowPopUpMenu", popUps.Require("PopUpCrossPromotionOfferWall"))
             .Bind(manager, "ChangePopUpType", 3);
-        var gift = RoundWithCaption(buttons, "ButtonDailyReward", ui.IconGift, 500, "Daily gifts");
+        var gift = RoundWithCaption(buttons, "ButtonDailyReward", ui.IconGift, 1.5f * Step, "Daily gifts");
         gift.Bind(manager, "PlayButtonSound");
         gift.OnClick(() => manager.ShowPopUpMessage("DAILY GIFTS", DailyGiftsText(DailyRewards.LevelReward)));
         gift.BindingName = "MenuManager.ShowPopUpMessage";
+        RoundWithCaption(buttons, "ButtonQuit", ui.IconQuit, 2.5f * Step, "Quit")
+            .Bind(manager, "PlayButtonSound")
+            .Bind(manager, "QuitGame");
 
         var coins = UiFactory.Rect(holder, "CoinHomeHolder", 700, MenuKit.HeaderY, 320, 90);
         UiFactory.AddPicture(coins, ui.CoinHolder);
