@@ -307,6 +307,11 @@ public sealed class GameWindow : IFrameDriver, IDisposable
         }
         _drawing = _drawing with { FrameCap = choices.FrameCap, RenderCap = choices.RenderSizeCap, VSync = choices.VSync };
         SaveSettings();
+        // What the window now does, vsync as the window reports it, and the frames so far: how many
+        // frames a stretch of play took tells whether the cap holds.
+        var size = Raylib.IsWindowFullscreen() ? "full screen" : $"{Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}";
+        var vsync = Raylib.IsWindowState(ConfigFlags.VSyncHint) ? "on" : "off";
+        _log.Write($"window: {size}, vsync {vsync}, at most {_drawing.FrameCap} frames a second, render-size cap {(_drawing.RenderCap ? "on" : "off")}; {FramesStepped} frames stepped");
     }
 
     /// <summary>Writes the window's size, place and full-screen state for the next run.</summary>

@@ -14,9 +14,14 @@ public sealed class XDisplay : IDisposable
     private readonly Process? _xvfb;
 
     public XDisplay()
+        : this(null)
+    {
+    }
+
+    private XDisplay(string? privateScreen)
     {
         var current = Environment.GetEnvironmentVariable("DISPLAY");
-        if (!string.IsNullOrEmpty(current) && DisplayProbe.WhyNoDisplay() == null)
+        if (privateScreen == null && !string.IsNullOrEmpty(current) && DisplayProbe.WhyNoDisplay() == null)
         {
             Name = current;
             return;
@@ -29,7 +34,7 @@ public sealed class XDisplay : IDisposable
         }
         // -displayfd makes the server pick a free number and write it to standard output.
         var start = new ProcessStartInfo(xvfb) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1920x1080x24", "-nolisten", "tcp" })
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", privateScreen ?? "1920x1080x24", "-nolisten", "tcp" })
         {
             start.ArgumentList.Add(a);
         }
@@ -57,6 +62,9 @@ public sealed class XDisplay : IDisposable
 
     /// <summary>The display to use ("" when none).</summary>
     public string Name { get; } = string.Empty;
+
+    /// <summary>A server of this test's own with a screen of the given size (as "2560x1440x24"), whatever DISPLAY says.</summary>
+    public static XDisplay Private(string screen) => new(screen);
 
     /// <summary>True when a display answers.</summary>
     public bool Available => Name.Length > 0;
