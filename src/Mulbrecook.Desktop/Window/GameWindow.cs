@@ -309,7 +309,7 @@ public sealed class GameWindow : IFrameDriver, IDisposable
         SaveSettings();
         // What the window now does, vsync as the window reports it, and the frames so far: how many
         // frames a stretch of play took tells whether the cap holds.
-        var size = Raylib.IsWindowFullscreen() ? "full screen" : $"{Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}";
+        var size = _fullscreen ? "full screen" : $"{_windowedWidth}x{_windowedHeight}";
         var vsync = Raylib.IsWindowState(ConfigFlags.VSyncHint) ? "on" : "off";
         _log.Write($"window: {size}, vsync {vsync}, at most {_drawing.FrameCap} frames a second, render-size cap {(_drawing.RenderCap ? "on" : "off")}; {FramesStepped} frames stepped");
     }

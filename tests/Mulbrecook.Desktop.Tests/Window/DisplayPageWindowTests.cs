@@ -90,9 +90,10 @@ public sealed partial class DisplayPageWindowTests : IDisposable
         Assert.All(capped, a => Assert.Contains("vsync off", a.Line, StringComparison.Ordinal));
         // A frame is stepped at most every 1/30 s, and game time moves by the frame's time (by at
         // most 0.1 s on a slow frame): however busy the machine, the stretch takes no more frames
-        // than the cap allows (two for the key press, and a few for the clock's grain).
+        // than the cap allows (a tenth more for the clock's grain, and two for the key press); at
+        // the 60 the page started from it would take twice as many.
         var stepped = capped[1].Frames - capped[0].Frames;
-        Assert.True(stepped <= (30 * CappedSeconds) + 12, $"{stepped} frames were stepped in {CappedSeconds} s of play at 30 frames a second");
+        Assert.True(stepped <= (33 * CappedSeconds) + 2, $"{stepped} frames were stepped in {CappedSeconds} s of play at 30 frames a second");
 
         var kept = DisplaySettings.Load(data);
         Assert.Equal((false, 30, true), (kept.VSync, kept.FrameCap, kept.RenderSizeCap));
