@@ -37,9 +37,11 @@ public sealed class DeviceAudioBackendTests
 
         voice.Resume();
         Assert.True(voice.IsPlaying);
-        // It goes on from where it paused (read before the device has pulled anything more), then onwards;
-        // how far it has got by a later moment depends on the machine's speed, so that is not measured.
-        Assert.Equal(paused, voice.Position, 0.02f);
+        // It goes on from where it paused rather than from the start. The device's thread may pull a block
+        // between the resume and this reading, so only the floor is exact; how far it has got by a later
+        // moment depends on the machine's speed, so that is not measured.
+        var resumed = voice.Position;
+        Assert.True(resumed >= paused - 0.001f, $"resumed at {resumed:F3} s, before the paused {paused:F3} s");
         Assert.True(PumpUntil(backend, () => voice.Position > paused + 0.2f, 5), "the clip did not go on after resuming");
 
         Assert.True(PumpUntil(backend, () => !voice.IsPlaying, 8), "the clip did not end");
