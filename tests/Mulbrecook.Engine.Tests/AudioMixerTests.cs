@@ -25,7 +25,7 @@ public sealed class AudioMixerTests
 
         for (var i = 0; i < frames; i++)
         {
-            Assert.Equal(clip.Samples[i], left[Latency + i], 5);
+            Assert.Equal(clip.Sample(i), left[Latency + i], 5);
         }
         Assert.All(left[(Latency + frames)..], v => Assert.Equal(0f, v));
         Assert.False(voice.IsPlaying);
@@ -53,7 +53,7 @@ public sealed class AudioMixerTests
         var quiet = RenderLeft(mixer, Rate / 4, 441);
         for (var i = 0; i < 2000; i++)
         {
-            Assert.Equal(quietClip.Samples[i], quiet[Latency + i], 5);
+            Assert.Equal(quietClip.Sample(i), quiet[Latency + i], 5);
         }
     }
 
@@ -100,7 +100,7 @@ public sealed class AudioMixerTests
     public void A_clip_stopped_past_its_ring_out_mark_plays_to_its_end_and_one_stopped_before_it_fades()
     {
         var mixer = new AudioMixer(Rate);
-        var bell = new AudioClip("bell", Constant("x", Rate, 0.4f).Samples, Rate) { RingOutFrom = 0.5f };
+        var bell = new AudioClip("bell", Constant("x", Rate, 0.4f).ToFloats(), Rate) { RingOutFrom = 0.5f };
         var voice = mixer.CreateVoice(bell, AudioCategory.Effects);
 
         voice.Play();

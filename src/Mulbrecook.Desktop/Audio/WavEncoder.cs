@@ -3,7 +3,7 @@ using Mulbrecook.Engine.Audio;
 
 namespace Mulbrecook.Desktop.Audio;
 
-/// <summary>Turns a clip's float samples into the bytes of a 16-bit PCM WAV file.</summary>
+/// <summary>Turns a clip's samples into the bytes of a 16-bit PCM WAV file.</summary>
 public static class WavEncoder
 {
     private const int HeaderSize = 44;
@@ -11,7 +11,7 @@ public static class WavEncoder
     /// <summary>The WAV bytes of a clip, in an array the garbage collector never moves (the sound device reads it for as long as the sound lives).</summary>
     public static byte[] Encode(AudioClip clip)
     {
-        var samples = clip.Samples;
+        var samples = clip.Pcm;
         var dataSize = samples.Length * 2;
         var bytes = GC.AllocateArray<byte>(HeaderSize + dataSize, pinned: true);
         var span = bytes.AsSpan();
@@ -19,8 +19,7 @@ public static class WavEncoder
         var data = span[HeaderSize..];
         for (var i = 0; i < samples.Length; i++)
         {
-            var s = Math.Clamp(samples[i], -1f, 1f);
-            BinaryPrimitives.WriteInt16LittleEndian(data.Slice(i * 2, 2), (short)MathF.Round(s * short.MaxValue));
+            BinaryPrimitives.WriteInt16LittleEndian(data.Slice(i * 2, 2), samples[i]);
         }
         return bytes;
     }

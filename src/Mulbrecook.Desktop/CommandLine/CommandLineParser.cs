@@ -228,6 +228,9 @@ public static class CommandLineParser
             case "--sound-log":
                 s.SoundLogPath = NonEmpty(flag, reader.Value(flag, inlineValue, "a file"));
                 break;
+            case "--texture-list":
+                s.TextureListPath = NonEmpty(flag, reader.Value(flag, inlineValue, "a file"));
+                break;
             case "--startup-report":
                 NoValue(flag, inlineValue);
                 s.StartupReport = true;

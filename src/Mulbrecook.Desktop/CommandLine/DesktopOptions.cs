@@ -78,6 +78,9 @@ public sealed record DesktopOptions
     /// <summary>Where to write, when the run ends, one line for every sound the device started or stopped (output frame, sound, pitch, volume).</summary>
     public string? SoundLogPath { get; init; }
 
+    /// <summary>Where to write, when the run ends, one line for every texture the window holds (for the memory bench); null for none.</summary>
+    public string? TextureListPath { get; init; }
+
     /// <summary>The campaign level of world 1 that <c>--bench-played</c> has the bot play.</summary>
     public int BenchPlayedLevel { get; init; }
 

@@ -50,6 +50,8 @@ internal sealed class ParseState
 
     public string? SoundLogPath { get; set; }
 
+    public string? TextureListPath { get; set; }
+
     public int BenchPlayedLevel { get; set; }
 
     public int? FrameCap { get; set; }
@@ -157,6 +159,7 @@ internal sealed class ParseState
             BenchState = BenchState,
             StartupReport = StartupReport,
             SoundLogPath = SoundLogPath,
+            TextureListPath = TextureListPath,
             BenchPlayedLevel = BenchPlayedLevel,
             FrameCap = FrameCap,
             RenderCap = RenderCap,

@@ -34,6 +34,8 @@ public static class Usage
           --startup-report      print the time from process start to the first frame of each scene
           --sound-log FILE      at the end, write one line per sound the device started or stopped
                                 (output frame, sound, pitch, volume)
+          --texture-list FILE   at the end, write one line per texture the window holds
+                                (render or texture, width, height, pixel format)
           --fps N               draw at most N frames a second (default: the display settings', 60)
           --render-cap          draw the scene at most 1920x1080 and scale it up to the window
           --draw-all            draw every item every frame over its whole box (for comparisons)

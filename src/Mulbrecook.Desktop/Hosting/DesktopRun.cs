@@ -211,6 +211,10 @@ public sealed class DesktopRun
                 RunMode.BenchPlayed => RunBenchPlayed(window!),
                 _ => Play(driver),
             };
+            if (window != null && _options.TextureListPath != null)
+            {
+                WriteTextureList(_options.TextureListPath);
+            }
             if (Signals?.Received is { } signal)
             {
                 host.Log.Write($"quit: {signal} received; leaving as when the window is closed");
@@ -354,6 +358,19 @@ public sealed class DesktopRun
         return ExitCodes.Done;
     }
 
+    private void WriteTextureList(string path)
+    {
+        try
+        {
+            using var writer = new StreamWriter(path);
+            Rendering.ResidentTextures.WriteTo(writer);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _err.WriteLine($"mulbrecook: --texture-list: {path} could not be written: {e.Message}");
+        }
+    }
+
     private int Screenshot(IFrameDriver driver)
     {
         var seconds = _options.Seconds ?? 0;
@@ -441,6 +458,7 @@ public sealed class DesktopRun
         var closed = false;
         var most = -1L;
         string? mostAllocating = null;
+        var memory = new MemoryTimeline();
         bool Step()
         {
             var before = Marks(window);
@@ -460,16 +478,16 @@ public sealed class DesktopRun
                 mostAllocating = $"frame {times.Count}: {FrameMarks.Between(before, Marks(window))}";
             }
             closed |= !running;
+            // Outside the measured frame: reading the figures allocates.
+            memory.At(window.Host.Time.UnscaledTime);
             return running;
         }
-        // With --seconds the bot goes on to the next levels until that much game time has passed,
-        // and the memory is noted after each level.
+        // With --seconds the bot goes on to the next levels until that much game time has passed;
+        // the memory is noted every half minute of it.
         var level = _options.BenchPlayedLevel;
         var outcome = _entry.PlayLevelWithBot(window.Host, level, Step);
-        var memory = new List<string>();
         while (!closed && _options.Seconds is { } seconds && window.Host.Time.UnscaledTime < seconds)
         {
-            memory.Add(FormattableString.Invariant($"{window.Host.Time.UnscaledTime / 60:0.0} min: {MemoryFigures.Now().Describe()}"));
             level = (level % 60) + 1;
             _entry.PlayLevelWithBot(window.Host, level, Step);
         }
@@ -478,10 +496,7 @@ public sealed class DesktopRun
             _err.WriteLine("mulbrecook: the window was closed before the level was played");
             return ExitCodes.BadUsage;
         }
-        foreach (var line in memory)
-        {
-            _out.WriteLine("memory after a level at " + line);
-        }
+        _out.Write(memory.Describe());
         var result = FrameBench.Summarise([.. times], [.. bytes]) with { MostAllocating = mostAllocating };
         _out.WriteLine($"bench-played: {result.Frames} frames ({window.Host.ScreenSize.X:0}x{window.Host.ScreenSize.Y:0} canvas pixels): {outcome}");
         _out.WriteLine(result.Describe());

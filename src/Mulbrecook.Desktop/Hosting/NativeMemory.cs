@@ -6,16 +6,21 @@ namespace Mulbrecook.Desktop.Hosting;
 /// Keeps the C allocator's memory close to what is in use. Painting sprites and fonts side by side
 /// on many threads gives each thread an arena of its own, and what those arenas free stays with the
 /// process; the arenas are limited before any thread starts, and what is free is handed back after
-/// a burst of painting. Does nothing where the C library is not glibc.
+/// a burst of painting. Blocks from 128 KB up (a painted picture, a texture's pixels) are mapped
+/// apart and given back the moment they are freed: left to itself the allocator raises that bound
+/// to the largest block freed so far, and then keeps tens of megabytes of pictures long painted.
+/// Does nothing where the C library is not glibc.
 /// </summary>
 public static partial class NativeMemory
 {
     private const int ArenaMaxOption = -8;
     private const int MostArenas = 2;
+    private const int MmapThresholdOption = -3;
+    private const int MappedFrom = 128 * 1024;
 
     private static bool _missing;
 
-    /// <summary>Limits the allocator's arenas; call first thing, before other threads allocate.</summary>
+    /// <summary>Limits the allocator's arenas and fixes the size from which blocks are mapped apart; call first thing, before other threads allocate.</summary>
     public static void LimitArenas()
     {
         if (!OperatingSystem.IsLinux())
@@ -25,6 +30,7 @@ public static partial class NativeMemory
         try
         {
             _ = mallopt(ArenaMaxOption, MostArenas);
+            _ = mallopt(MmapThresholdOption, MappedFrom);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

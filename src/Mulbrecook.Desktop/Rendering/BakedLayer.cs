@@ -66,7 +66,7 @@ internal sealed class BakedLayer : IDisposable
         if (_target.Texture.Width != width || _target.Texture.Height != height)
         {
             Unload();
-            _target = Raylib.LoadRenderTexture(width, height);
+            _target = ResidentTextures.LoadRender(width, height);
             Raylib.SetTextureFilter(_target.Texture, TextureFilter.Point);
         }
         if (_looks.Length < count)
@@ -93,7 +93,7 @@ internal sealed class BakedLayer : IDisposable
     {
         if (_target.Id != 0)
         {
-            Raylib.UnloadRenderTexture(_target);
+            ResidentTextures.UnloadRender(_target);
             _target = default;
         }
         Count = 0;

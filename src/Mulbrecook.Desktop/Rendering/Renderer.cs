@@ -429,7 +429,7 @@ public sealed class Renderer : IDisposable
         _baked.Dispose();
         _sprites.Dispose();
         _fonts.Dispose();
-        Raylib.UnloadTexture(_dot);
+        ResidentTextures.Unload(_dot);
     }
 
     private int DrawImage(in DrawItem item, in ItemPlan plan)

@@ -125,7 +125,7 @@ public sealed class SpriteTextureCache : IDisposable
     {
         foreach (var e in _entries.Values)
         {
-            Raylib.UnloadTexture(e.Texture.Texture);
+            ResidentTextures.Unload(e.Texture.Texture);
             Unloaded++;
         }
         _entries.Clear();
@@ -211,7 +211,7 @@ public sealed class SpriteTextureCache : IDisposable
             Mipmaps = 1,
             Format = PixelFormat.UncompressedR8G8B8A8,
         };
-        var texture = Raylib.LoadTextureFromImage(image);
+        var texture = ResidentTextures.Load(image);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
@@ -252,7 +252,7 @@ public sealed class SpriteTextureCache : IDisposable
             var e = _entries[key];
             _entries.Remove(key);
             _bySprite[key.Sprite].Remove(e);
-            Raylib.UnloadTexture(e.Texture.Texture);
+            ResidentTextures.Unload(e.Texture.Texture);
             Unloaded++;
             Bytes -= e.Bytes;
         }

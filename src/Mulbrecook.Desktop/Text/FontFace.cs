@@ -92,14 +92,19 @@ public sealed unsafe class FontFace : IDisposable
             }
             Rectangle* recs = null;
             var image = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, GlyphPadding, 0);
-            // Text is white, premultiplied: each texel's grey is its coverage. Kept as grey and
-            // coverage, two bytes a texel instead of four, here and in the texture.
+            // Text is white, premultiplied: each texel's grey is its coverage. Until it becomes a
+            // texture (grey and coverage, two bytes a texel) only the coverage is kept, one byte.
             Raylib.ImageFormat(&image, PixelFormat.UncompressedGrayAlpha);
             var texels = (byte*)image.Data;
-            for (long t = 0, n = (long)image.Width * image.Height * 2; t < n; t += 2)
+            var texelCount = (long)image.Width * image.Height;
+            var coverage = (byte*)Raylib.MemAlloc((uint)texelCount);
+            for (long t = 0; t < texelCount; t++)
             {
-                texels[t] = texels[t + 1];
+                coverage[t] = texels[(2 * t) + 1];
             }
+            Raylib.UnloadImage(image);
+            image.Data = coverage;
+            image.Format = PixelFormat.UncompressedGrayscale;
             // Each glyph's own bitmap is in the atlas now; only its metrics are read from here on.
             for (var i = 0; i < codepoints.Length; i++)
             {
@@ -157,7 +162,7 @@ public sealed unsafe class FontFace : IDisposable
     {
         if (_uploaded)
         {
-            Raylib.UnloadTexture(_texture);
+            Rendering.ResidentTextures.Unload(_texture);
         }
         else
         {
@@ -176,7 +181,16 @@ public sealed unsafe class FontFace : IDisposable
 
     private void Upload()
     {
-        _texture = Raylib.LoadTextureFromImage(_pending);
+        var texelCount = (long)_pending.Width * _pending.Height;
+        var coverage = (byte*)_pending.Data;
+        var texels = (byte*)Raylib.MemAlloc((uint)(texelCount * 2));
+        for (long t = 0; t < texelCount; t++)
+        {
+            texels[2 * t] = texels[(2 * t) + 1] = coverage[t];
+        }
+        var image = _pending with { Data = texels, Format = PixelFormat.UncompressedGrayAlpha };
+        _texture = Rendering.ResidentTextures.Load(image);
+        Raylib.MemFree(texels);
         Raylib.UnloadImage(_pending);
         _pending = default;
         Raylib.SetTextureFilter(_texture, TextureFilter.Bilinear);
@@ -189,7 +203,7 @@ public sealed unsafe class FontFace : IDisposable
         var image = Raylib.LoadImageFromTexture(source);
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         Raylib.ImageAlphaPremultiply(ref image);
-        var texture = Raylib.LoadTextureFromImage(image);
+        var texture = Rendering.ResidentTextures.Load(image);
         Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);

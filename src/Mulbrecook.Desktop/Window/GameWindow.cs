@@ -228,9 +228,9 @@ public sealed class GameWindow : IFrameDriver, IDisposable
         {
             if (_canvas.Id != 0)
             {
-                Raylib.UnloadRenderTexture(_canvas);
+                Rendering.ResidentTextures.UnloadRender(_canvas);
             }
-            _canvas = Raylib.LoadRenderTexture(canvasWidth, canvasHeight);
+            _canvas = Rendering.ResidentTextures.LoadRender(canvasWidth, canvasHeight);
             Raylib.SetTextureFilter(_canvas.Texture, TextureFilter.Bilinear);
         }
         _renderer.Render(Host.DrawList, ScreenLayout.For(canvasWidth, canvasHeight), canvasWidth, canvasHeight, Host.Time.FrameCount, _canvas);
@@ -329,7 +329,7 @@ public sealed class GameWindow : IFrameDriver, IDisposable
         _log.Write($"window: {FramesStepped} frames stepped, {FramesDrawn} drawn");
         if (_canvas.Id != 0)
         {
-            Raylib.UnloadRenderTexture(_canvas);
+            Rendering.ResidentTextures.UnloadRender(_canvas);
         }
         _renderer.Dispose();
         Raylib.CloseWindow();

@@ -1,9 +1,18 @@
 namespace Mulbrecook.Engine.Audio;
 
-/// <summary>A sound in memory: interleaved 32-bit float PCM samples from -1 to 1.</summary>
+/// <summary>
+/// A sound in memory: interleaved 16-bit PCM samples, made from float samples from -1 to 1 (louder
+/// ones are clipped). Sixteen bits are what the device is given anyway, and they keep the game's
+/// minutes of music in half the memory of floats.
+/// </summary>
 public sealed class AudioClip
 {
-    /// <summary>Creates a clip.</summary>
+    /// <summary>The value of a sample of magnitude 1.</summary>
+    public const float FullScale = short.MaxValue;
+
+    private const float FromPcm = 1f / FullScale;
+
+    /// <summary>Creates a clip of float samples (the array is not kept).</summary>
     public AudioClip(string name, float[] samples, int sampleRate, int channels = 1)
     {
         if (channels is < 1 or > 2)
@@ -11,7 +20,11 @@ public sealed class AudioClip
             throw new ArgumentOutOfRangeException(nameof(channels), "a clip has one or two channels");
         }
         Name = name;
-        Samples = samples;
+        Pcm = new short[samples.Length];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            Pcm[i] = (short)MathF.Round(Math.Clamp(samples[i], -1f, 1f) * FullScale);
+        }
         SampleRate = sampleRate;
         Channels = channels;
     }
@@ -19,8 +32,8 @@ public sealed class AudioClip
     /// <summary>The clip's name.</summary>
     public string Name { get; }
 
-    /// <summary>Interleaved samples.</summary>
-    public float[] Samples { get; }
+    /// <summary>Interleaved samples, <see cref="FullScale"/> for a magnitude of 1.</summary>
+    public short[] Pcm { get; }
 
     /// <summary>Frames per second.</summary>
     public int SampleRate { get; }
@@ -29,7 +42,21 @@ public sealed class AudioClip
     public int Channels { get; }
 
     /// <summary>Number of sample frames.</summary>
-    public int FrameCount => Samples.Length / Channels;
+    public int FrameCount => Pcm.Length / Channels;
+
+    /// <summary>The sample at an index of the interleaved samples, from -1 to 1.</summary>
+    public float Sample(int index) => Pcm[index] * FromPcm;
+
+    /// <summary>A copy of every sample as a float from -1 to 1 (allocates: for measuring, not for playing).</summary>
+    public float[] ToFloats()
+    {
+        var floats = new float[Pcm.Length];
+        for (var i = 0; i < floats.Length; i++)
+        {
+            floats[i] = Pcm[i] * FromPcm;
+        }
+        return floats;
+    }
 
     /// <summary>
     /// Seconds from which a stop no longer cuts the clip: stopped there, it plays on to its end on a

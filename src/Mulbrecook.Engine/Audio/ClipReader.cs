@@ -14,18 +14,17 @@ internal static class ClipReader
         {
             next = loop ? next - count : -1;
         }
-        var s = clip.Samples;
         if (clip.Channels == 1)
         {
-            var a = s[i];
-            var b = next < 0 ? 0f : s[next];
+            var a = clip.Sample(i);
+            var b = next < 0 ? 0f : clip.Sample(next);
             left = right = a + ((b - a) * t);
             return;
         }
-        var al = s[2 * i];
-        var ar = s[(2 * i) + 1];
-        var bl = next < 0 ? 0f : s[2 * next];
-        var br = next < 0 ? 0f : s[(2 * next) + 1];
+        var al = clip.Sample(2 * i);
+        var ar = clip.Sample((2 * i) + 1);
+        var bl = next < 0 ? 0f : clip.Sample(2 * next);
+        var br = next < 0 ? 0f : clip.Sample((2 * next) + 1);
         left = al + ((bl - al) * t);
         right = ar + ((br - ar) * t);
     }

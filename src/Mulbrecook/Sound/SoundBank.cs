@@ -68,6 +68,10 @@ public sealed class SoundBank
         {
             byName[SourceNames[i]] = takes[i];
         }
+        // The synthesis leaves three times the bank's size in scratch buffers (every stem of the music
+        // loops), and once the game runs its frames allocate nothing, so no collection would ever come
+        // to hand that memory back: it is collected and returned to the system here, once.
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         return byName;
     }
 

@@ -481,7 +481,7 @@ public sealed class RecordedSessionTests
         var start = notes.Take(ringOut).Last(o => o.Clip == "TimeCountDown" && o.Event == "Start");
         var clip = SoundBank.Shared.Get("TimeCountDown")!;
         var bellAt = (int)(EffectSounds.CountdownBellAt * Rate);
-        var reference = clip.Samples[bellAt..(bellAt + (Rate / 2))];
+        var reference = clip.ToFloats()[bellAt..(bellAt + (Rate / 2))];
         var expected = start.Frame + bellAt + (latency ?? 0);
         var (at, correlation, _) = CueMatch.Best(recording, reference, expected, Slack);
         report.AppendLine(FormattableString.Invariant($"{(start.Frame + bellAt) / (double)Rate,7:F2} s time's-up bell, rung out: correlation {correlation:F2} off {(at - expected) * 1000.0 / Rate:F1} ms"));

@@ -79,11 +79,32 @@ public sealed class BenchCommandLineTests(XDisplay display)
     [InlineData(new[] { "--fps", "sixty" }, "--fps needs frames a second, 10 to 240, not 'sixty'")]
     [InlineData(new[] { "--render-cap=1" }, "--render-cap takes no value")]
     [InlineData(new[] { "--draw-all=yes" }, "--draw-all takes no value")]
+    [InlineData(new[] { "--texture-list" }, "--texture-list needs a file")]
+    [InlineData(new[] { "--texture-list", "--mute" }, "--texture-list needs a file")]
     public void A_bad_bench_line_is_refused_naming_the_problem(string[] args, string expected)
     {
         var r = CommandLineParser.Parse(args, Env);
         Assert.False(r.Ok);
         Assert.Contains(expected, r.Error, StringComparison.Ordinal);
+    }
+
+    [SkippableFact]
+    public void The_texture_list_names_every_texture_the_main_menu_holds_with_its_size_and_format()
+    {
+        Skip.IfNot(display.Available, display.Reason);
+        using var dir = new TempDir();
+        var list = dir.File("textures.txt");
+        var (exit, _, err) = DesktopProcess.Run(["--data-dir", dir.Path, "--mute", "--size", "640x360", "--scene", "MainScene", "--seconds", "3", "--texture-list", list], display.Name, 120);
+        Assert.True(exit == 0, err);
+        var lines = File.ReadAllLines(list).Select(l => l.Split(' ')).ToList();
+        Assert.All(lines, f => Assert.True(f.Length == 4 && f[0] is "texture" or "render" && int.Parse(f[1], System.Globalization.CultureInfo.InvariantCulture) > 0 && int.Parse(f[2], System.Globalization.CultureInfo.InvariantCulture) > 0, string.Join(' ', f)));
+        // The still scenery baked into one render texture the size of the window, text from grey and
+        // coverage atlases (format 2), sprites in RGBA (format 7), largest first.
+        Assert.Contains(lines, f => f is ["render", "640", "360", "7"]);
+        Assert.Contains(lines, f => f[0] == "texture" && f[3] == "2");
+        Assert.True(lines.Count(f => f[0] == "texture" && f[3] == "7") >= 10, string.Join('\n', lines.Select(f => string.Join(' ', f))));
+        var areas = lines.Select(f => long.Parse(f[1], System.Globalization.CultureInfo.InvariantCulture) * long.Parse(f[2], System.Globalization.CultureInfo.InvariantCulture)).ToList();
+        Assert.Equal(areas.OrderByDescending(a => a), areas);
     }
 
     [SkippableTheory]

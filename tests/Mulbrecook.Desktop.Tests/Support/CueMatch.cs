@@ -89,5 +89,5 @@ internal static class CueMatch
     }
 
     private static float Mono(AudioClip clip, int frame) =>
-        clip.Channels == 1 ? clip.Samples[frame] : 0.5f * (clip.Samples[2 * frame] + clip.Samples[(2 * frame) + 1]);
+        clip.Channels == 1 ? clip.Sample(frame) : 0.5f * (clip.Sample(2 * frame) + clip.Sample((2 * frame) + 1));
 }

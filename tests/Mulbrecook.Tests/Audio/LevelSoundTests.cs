@@ -32,7 +32,7 @@ public class LevelSoundTests
         Assert.InRange(upAt - countdown.Frame, RenderingAudioBackend.FrameAt(9.95), RenderingAudioBackend.FrameAt(10.1));
 
         // The bell as the countdown clip has it, found in the mix where it belongs.
-        var clip = SoundBank.Shared.Get("TimeCountDown")!.Samples;
+        var clip = SoundBank.Shared.Get("TimeCountDown")!.ToFloats();
         var bellAt = ClipMeasure.At(EffectSounds.CountdownBellAt);
         var bell = clip[bellAt..(bellAt + ClipMeasure.At(0.5))];
         var heard = sound.Left[(int)(countdown.Frame + bellAt)..];

@@ -14,7 +14,7 @@ public class EffectCharacterTests
     [InlineData("Lose", false)]
     public void Sweeps_and_phrases_move_in_their_direction(string name, bool rising)
     {
-        var s = SoundBankTests.Clip(name).Samples;
+        var s = SoundBankTests.Clip(name).ToFloats();
         var (first, last) = ClipMeasure.ActiveSpan(s, 0.05f);
         var third = (last - first) / 3;
         var early = ClipMeasure.ZeroCrossingRate(s.AsSpan(first, third));
@@ -32,7 +32,7 @@ public class EffectCharacterTests
     [Fact]
     public void The_countdown_ticks_each_second_grows_urgent_and_ends_on_a_bell_at_ten()
     {
-        var s = SoundBankTests.Clip("TimeCountDown").Samples;
+        var s = SoundBankTests.Clip("TimeCountDown").ToFloats();
         var tickLevels = new double[10];
         for (var second = 0; second < 10; second++)
         {
@@ -51,7 +51,7 @@ public class EffectCharacterTests
     [Fact]
     public void The_door_chime_rings_twice_high_then_low()
     {
-        var s = SoundBankTests.Clip("CustomerArrival").Samples;
+        var s = SoundBankTests.Clip("CustomerArrival").ToFloats();
         var ding = ClipMeasure.ZeroCrossingRate(ClipMeasure.HighPass(s, 300f).AsSpan(ClipMeasure.At(0.05), ClipMeasure.At(0.25)));
         var dong = ClipMeasure.ZeroCrossingRate(ClipMeasure.HighPass(s, 300f).AsSpan(ClipMeasure.At(0.45), ClipMeasure.At(0.25)));
         Assert.True(ding > dong, $"ding {ding:F0} dong {dong:F0} crossings/s");

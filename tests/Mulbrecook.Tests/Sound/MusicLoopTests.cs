@@ -95,7 +95,7 @@ public class MusicLoopTests
         var s = new float[clip.FrameCount];
         for (var i = 0; i < s.Length; i++)
         {
-            s[i] = clip.Samples[(i * clip.Channels) + Math.Min(channel, clip.Channels - 1)];
+            s[i] = clip.Sample((i * clip.Channels) + Math.Min(channel, clip.Channels - 1));
         }
         return s;
     }

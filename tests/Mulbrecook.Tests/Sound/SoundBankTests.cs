@@ -76,9 +76,9 @@ public class SoundBankTests
             var take = takes[t];
             Assert.Equal(name + "." + (t + 1), take.Name);
             Assert.Equal(first.Length, take.Length, 3);
-            var c = ClipMeasure.Correlation(first.Samples, take.Samples, first.Samples.Length);
+            var c = ClipMeasure.Correlation(first.ToFloats(), take.ToFloats(), first.Pcm.Length);
             Assert.True(Math.Abs(c) < 0.8, $"{take.Name} is nearly the first take again (correlation {c:F2})");
-            var level = 20 * Math.Log10(ClipMeasure.Rms(take.Samples) / ClipMeasure.Rms(first.Samples));
+            var level = 20 * Math.Log10(ClipMeasure.Rms(take.ToFloats()) / ClipMeasure.Rms(first.ToFloats()));
             Assert.InRange(level, -4, 4);
         }
     }
@@ -95,7 +95,7 @@ public class SoundBankTests
     [MemberData(nameof(Sources))]
     public void Each_clip_is_clearly_audible_and_never_reaches_full_scale(string name)
     {
-        var samples = Clip(name).Samples;
+        var samples = Clip(name).ToFloats();
         Assert.All(samples, v => Assert.True(float.IsFinite(v)));
         Assert.InRange(ClipMeasure.Peak(samples), 0.3f, 0.95f);
         Assert.True(ClipMeasure.Rms(samples) > 0.03, $"{name} is nearly silent: RMS {ClipMeasure.Rms(samples):F4}");
@@ -107,7 +107,7 @@ public class SoundBankTests
     {
         // The loudest 50 ms of every effect at one level; a sound too spiky for it stays as loud as its
         // peak allows, but no quieter than a few dB below (peak-normalised, they spread over 11 dB).
-        var samples = Clip(name).Samples;
+        var samples = Clip(name).ToFloats();
         var window = ClipMeasure.At(0.05);
         var loudest = 0.0;
         for (var start = 0; start + window <= samples.Length; start += window / 2)
@@ -122,7 +122,7 @@ public class SoundBankTests
     [MemberData(nameof(Effects))]
     public void Effects_start_and_end_in_silence_so_they_never_click(string name)
     {
-        var s = Clip(name).Samples;
+        var s = Clip(name).ToFloats();
         Assert.True(MathF.Abs(s[0]) < 0.001f, $"{name} starts at {s[0]}");
         Assert.True(MathF.Abs(s[^1]) < 0.001f, $"{name} ends at {s[^1]}");
         var lastTwoMs = s.AsSpan(s.Length - ClipMeasure.At(0.002));
@@ -140,7 +140,7 @@ public class SoundBankTests
         {
             for (var j = i + 1; j < names.Length; j++)
             {
-                var c = ClipMeasure.Correlation(Clip(names[i]).Samples, Clip(names[j]).Samples, ClipMeasure.At(0.2));
+                var c = ClipMeasure.Correlation(Clip(names[i]).ToFloats(), Clip(names[j]).ToFloats(), ClipMeasure.At(0.2));
                 if (Math.Abs(c) > 0.5)
                 {
                     alike.Add($"{names[i]}~{names[j]} {c:F2}");
@@ -160,7 +160,7 @@ public class SoundBankTests
     [InlineData("menuMusic", "gameplayMusic", 5)]
     public void Sounds_of_neighbouring_moments_are_plainly_different(string a, string b, double seconds)
     {
-        var c = ClipMeasure.Correlation(Clip(a).Samples, Clip(b).Samples, ClipMeasure.At(seconds));
+        var c = ClipMeasure.Correlation(Clip(a).ToFloats(), Clip(b).ToFloats(), ClipMeasure.At(seconds));
         Assert.InRange(c, -0.2, 0.2);
     }
 
@@ -170,7 +170,7 @@ public class SoundBankTests
         var again = SoundSynthesis.CreateAll();
         foreach (var name in SoundBank.SourceNames)
         {
-            Assert.Equal(Clip(name).Samples, again[name].Samples);
+            Assert.Equal(Clip(name).Pcm, again[name].Pcm);
         }
     }
 
