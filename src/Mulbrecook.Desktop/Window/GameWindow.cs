@@ -17,8 +17,9 @@ namespace Mulbrecook.Desktop.Window;
 /// <para>
 /// Only drawing ever slows down, never the game: while the window is unfocused or minimised a few
 /// frames a second are drawn, and when a frame would show exactly what the last one showed (a menu
-/// at rest) it is not drawn again, but the host is stepped every frame at the full rate, so game
-/// time, routines, timers and sound streaming run on as before. With the render cap on, the scene
+/// at rest) it is not drawn again but for one every half second (every 2 s while nobody looks);
+/// the host is stepped every frame at the full rate all the same, so game time, routines, timers
+/// and sound streaming run on as before. With the render cap on, the scene
 /// is drawn into a canvas of at most 1920 × 1080 pixels and scaled to the window in one filtered quad.
 /// </para>
 /// </summary>
@@ -29,8 +30,10 @@ public sealed class GameWindow : IFrameDriver, IDisposable
     // Frames drawn a second while nobody looks (unfocused or minimised).
     private const int IdleFramesPerSecond = 4;
 
-    // A frame that shows nothing new is still drawn this often, in case the window lost its pixels.
+    // A frame that shows nothing new is still drawn this often, in case the window lost its pixels;
+    // less often while nobody looks, since each such frame costs as much as any other.
     private const double UnchangedRedrawSeconds = 0.5;
+    private const double UnchangedIdleRedrawSeconds = 2;
 
     private const float FixedDeltaTime = 1f / 60f;
 
@@ -47,6 +50,8 @@ public sealed class GameWindow : IFrameDriver, IDisposable
     private RenderTexture2D _canvas;
     private double _lastFrameAt;
     private double _lastDrawnAt = double.NegativeInfinity;
+    private long _drawnAtFocusLoss;
+    private long _steppedAtFocusLoss;
     private bool _drawWanted;
     private bool _drew;
     private int _windowedWidth;
@@ -178,7 +183,8 @@ public sealed class GameWindow : IFrameDriver, IDisposable
     {
         var now = _clock.Elapsed.TotalSeconds;
         var ring = FocusRing.Place(Host.Focus, Host.DrawList, _layout);
-        var mustDraw = _drawing.Unthrottled || _shotPath != null || _overlay.Visible || _renderer.Census != null || now - _lastDrawnAt >= UnchangedRedrawSeconds
+        var redrawAfter = Host.HasFocus && !Host.IsPaused ? UnchangedRedrawSeconds : UnchangedIdleRedrawSeconds;
+        var mustDraw = _drawing.Unthrottled || _shotPath != null || _overlay.Visible || _renderer.Census != null || now - _lastDrawnAt >= redrawAfter
             || !SamePlace(ring, _ringShown);
         _ringShown = ring;
         if (!_renderer.ShowsNewPicture(Host.DrawList, _layout) && !mustDraw)
@@ -372,7 +378,15 @@ public sealed class GameWindow : IFrameDriver, IDisposable
         var focused = Raylib.IsWindowFocused();
         if (focused != Host.HasFocus)
         {
-            _log.Write(focused ? "window: focus gained" : "window: focus lost, a few frames a second are drawn");
+            if (focused)
+            {
+                _log.Write($"window: focus gained; {FramesDrawn - _drawnAtFocusLoss} frames drawn of {FramesStepped - _steppedAtFocusLoss} stepped while it was away");
+            }
+            else
+            {
+                _log.Write("window: focus lost, a few frames a second are drawn");
+                (_drawnAtFocusLoss, _steppedAtFocusLoss) = (FramesDrawn, FramesStepped);
+            }
             Host.NotifyFocus(focused);
         }
         var minimised = Raylib.IsWindowMinimized();

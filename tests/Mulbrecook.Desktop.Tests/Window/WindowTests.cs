@@ -113,6 +113,32 @@ public sealed class WindowTests
     }
 
     [SkippableFact]
+    public void With_the_focus_elsewhere_a_moving_scene_is_drawn_a_few_times_a_second_while_the_game_steps_on()
+    {
+        Skip.IfNot(_display.Available, _display.Reason);
+        Skip.If(Tools.Find("xdotool") == null, "xdotool is not installed (apt-get install xdotool)");
+        using var dir = new TempDir();
+        // The star turns every frame, so every frame shows something new.
+        File.WriteAllText(dir.File("s.txt"), "set TestCardState.starSpin 2.5\nwait 60\n");
+        using var game = DesktopProcess.Start(["--data-dir", dir.Path, "--mute", "--size", "640x360", "--scene", TestCardScene.Name, "--script", dir.File("s.txt")], _display.Name);
+        var env = new Dictionary<string, string> { ["DISPLAY"] = _display.Name };
+        var window = WaitForWindow(game, dir.Path, env);
+
+        XFocus.ToDesktop(_display.Name);
+        WaitForLog(dir.Path, "window: focus lost", game);
+        Thread.Sleep(3000);
+        XFocus.To(_display.Name, window);
+        WaitForLog(dir.Path, "window: focus gained", game);
+
+        var away = System.Text.RegularExpressions.Regex.Match(GameLog.Read(dir.Path), "focus gained; ([0-9]+) frames drawn of ([0-9]+) stepped");
+        Assert.True(away.Success, GameLog.Read(dir.Path));
+        var (drawn, stepped) = (int.Parse(away.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), int.Parse(away.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture));
+        // Three seconds and more away: the game stepped on at its full rate, and drew about one frame in fifteen.
+        Assert.True(stepped >= 90, $"{stepped} frames stepped while away");
+        Assert.True(drawn >= 2 && drawn * 8 <= stepped, $"{drawn} frames drawn of {stepped} stepped while away");
+    }
+
+    [SkippableFact]
     public void A_windowed_bench_of_the_test_card_allocates_nothing_per_frame_and_counts_draw_calls()
     {
         Skip.IfNot(_display.Available, _display.Reason);
