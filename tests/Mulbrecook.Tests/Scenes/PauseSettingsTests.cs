@@ -103,6 +103,37 @@ public class PauseSettingsTests
         Assert.Equal(1, backend.Saved["SoundOn"].IntValue);
     }
 
+    [Fact]
+    public void A_game_speed_chosen_in_the_pause_holds_from_the_moment_play_resumes()
+    {
+        using var session = Start("campaign", new MemoryPreferenceBackend());
+        Assert.Equal(1f, session.Host.Time.TimeScale);
+        session.Headless.PressKey(Key.Escape);
+        session.Headless.Run(0.6f);
+        Click(session, Pause + "/AnimationHolder/Body/ContentHolder/ButtonSettings");
+        session.Headless.Run(0.5f);
+        const string page = Settings + "/AnimationHolder/Body/ContentHolder/PageAssist";
+        Click(session, Settings + "/AnimationHolder/Body/ContentHolder/TabAssist");
+        Click(session, page + "/GameSpeed/ButtonMore");
+        Click(session, page + "/GameSpeed/ButtonMore");
+        Assert.Equal("50 %", Label(session, page + "/GameSpeed/TextValue"));
+        Assert.Equal(0.5f, session.Host.Time.TimeScale);
+
+        // The level's own pop-ups run at its speed too, so the back key's waits take longer.
+        session.Headless.Run(2f);
+        session.Headless.PressKey(Key.Escape);
+        Assert.True(session.Headless.RunUntil(() => session.Host.Find(Settings) == null, 5));
+        session.Headless.Run(3.2f);
+        session.Headless.PressKey(Key.Escape);
+        Assert.True(session.Headless.RunUntil(() => LevelGenerator.gameActive, 6));
+        // Four seconds of frames take two off the level clock.
+        var timer = session.Host.Require("LevelTimer").RequireComponent<LevelTimer>();
+        var clock = timer.counterTime;
+        session.Headless.Run(4f);
+        Assert.InRange(clock - timer.counterTime, 1f, 3f);
+        Assert.Equal(0.5f, session.Host.Time.TimeScale);
+    }
+
     private static BotSession Start(string mode, MemoryPreferenceBackend backend)
     {
         var session = GamePlaySession.Open(mode, 1, 12, seed: 7, preferences: backend);
