@@ -11,18 +11,7 @@ public class LevelChooserFocusTests
     [Fact]
     public void Down_walks_the_ring_down_the_levels_and_the_list_scrolls_to_keep_it_in_view()
     {
-        // Every level of the first world open, the last one next to play.
-        var open = string.Join("!", Enumerable.Repeat("3", 59).Append("0"));
-        var locked = string.Join("!", Enumerable.Repeat("-1", 60));
-        using var h = new MenuHarness(MenuHarness.Seeded(("coins", PreferenceValue.Of(0)), ("tutorialPassed", PreferenceValue.Of(1)), ("AllLevels", PreferenceValue.Of(open + "%" + locked + "%" + locked))));
-        GlobalVariables.numberOfWorldSelected = 1;
-        h.Open("MainScene");
-        h.Run(1.1f);
-        Key(h.Headless, Engine.Input.Key.Enter);
-        h.Run(1.6f);
-        Key(h.Headless, Engine.Input.Key.Enter);
-        h.Run(1.6f);
-        Assert.True(h.IsLive("Canvas/Menus/LevelChooserMenu"));
+        using var h = OpenLevelChooser();
         var content = h.Host.Require(List + "/Content").Transform;
 
         // The ring starts on the level to play next, the last: the list scrolls down to it.
@@ -44,18 +33,7 @@ public class LevelChooserFocusTests
     [Fact]
     public void Holding_an_arrow_runs_the_ring_through_the_list_and_letting_go_stops_it()
     {
-        // Every level of the first world open, the last one next to play.
-        var open = string.Join("!", Enumerable.Repeat("3", 59).Append("0"));
-        var locked = string.Join("!", Enumerable.Repeat("-1", 60));
-        using var h = new MenuHarness(MenuHarness.Seeded(("coins", PreferenceValue.Of(0)), ("tutorialPassed", PreferenceValue.Of(1)), ("AllLevels", PreferenceValue.Of(open + "%" + locked + "%" + locked))));
-        GlobalVariables.numberOfWorldSelected = 1;
-        h.Open("MainScene");
-        h.Run(1.1f);
-        Key(h.Headless, Engine.Input.Key.Enter);
-        h.Run(1.6f);
-        Key(h.Headless, Engine.Input.Key.Enter);
-        h.Run(1.6f);
-        Assert.True(h.IsLive("Canvas/Menus/LevelChooserMenu"));
+        using var h = OpenLevelChooser();
         var content = h.Host.Require(List + "/Content").Transform;
         Key(h.Headless, Engine.Input.Key.Down);
         Assert.Equal("Level60", Focused(h.Headless));
@@ -90,6 +68,23 @@ public class LevelChooserFocusTests
         Assert.Equal(["Level15", "Level20", "Level25", "Level30", "Level35", "Level40"], Hold(Engine.Input.Key.Down, 49));
         Assert.Equal("Level40", Focused(h.Headless));
         Assert.True(content.AnchoredPosition.Y > top, "the list did not scroll down with the ring");
+    }
+
+    // The level chooser reached by keys alone, every level of the first world open, the last one next to play.
+    private static MenuHarness OpenLevelChooser()
+    {
+        var open = string.Join("!", Enumerable.Repeat("3", 59).Append("0"));
+        var locked = string.Join("!", Enumerable.Repeat("-1", 60));
+        var h = new MenuHarness(MenuHarness.Seeded(("coins", PreferenceValue.Of(0)), ("tutorialPassed", PreferenceValue.Of(1)), ("AllLevels", PreferenceValue.Of(open + "%" + locked + "%" + locked))));
+        GlobalVariables.numberOfWorldSelected = 1;
+        h.Open("MainScene");
+        h.Run(1.1f);
+        Key(h.Headless, Engine.Input.Key.Enter);
+        h.Run(1.6f);
+        Key(h.Headless, Engine.Input.Key.Enter);
+        h.Run(1.6f);
+        Assert.True(h.IsLive("Canvas/Menus/LevelChooserMenu"));
+        return h;
     }
 
     // A click at the ring's centre lands on the focused level: it shows, not clipped by the list.
