@@ -20,7 +20,8 @@ public static class MulbrecookGame
         Platform.Ads.LocalAds.UseScreen(Ads.AdvertOverlay.Build);
         Records.RecordBook.Install(host, services.RecordsBackend);
         Records.RecordBook.Earned += Records.AchievementToast.Announce;
-        var options = new Engine.Storage.PreferenceStore(services.OptionsBackend, host.Log.Write);
+        // Written behind the frames as the progress is, so a click on a settings row never waits on the disk.
+        var options = host.OpenStore(services.OptionsBackend);
         Options.AssistOptions.Load(options, host.Log.Write);
         Options.MotionOptions.Load(options, host, host.Log.Write);
         // The first scene needs every clip and the art; both are made meanwhile.
