@@ -86,7 +86,7 @@ public sealed class AssistPageTests : IDisposable
     }
 
     [Fact]
-    public void The_focus_ring_reaches_the_page_and_Enter_steps_a_row()
+    public void The_focus_ring_reaches_the_page_and_Enter_or_the_pad_steps_a_row()
     {
         using var h = Open();
         PlayerTap.Tap(h.Headless, Settings + "/TabSound");
@@ -125,6 +125,12 @@ public sealed class AssistPageTests : IDisposable
         Assert.Equal("ON", Value(h, "ReducedMotion"));
         Assert.True(h.Host.ReducedMotion);
         Assert.Contains("display.reducedMotion", File.ReadAllText(Path.Combine(_dir, AssistOptions.FileName)), StringComparison.Ordinal);
+
+        // The pad steers the same ring: up a row, A presses.
+        Pad(h.Headless, Engine.Input.PadButton.Up);
+        Pad(h.Headless, Engine.Input.PadButton.A);
+        Assert.Equal("75 %", Value(h, "GameSpeed"));
+        Assert.Equal(0.75f, AssistOptions.GameSpeed);
     }
 
     [Theory]
