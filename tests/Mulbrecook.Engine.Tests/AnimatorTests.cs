@@ -509,12 +509,12 @@ public sealed class AnimatorTests
     [InlineData(true, false)]
     [InlineData(false, true)]
     [InlineData(true, true)]
-    public void With_reduced_motion_a_decorative_clip_holds_its_first_pose_but_its_tint_and_events_play_on(bool decorative, bool reduced)
+    public void With_reduced_motion_a_decorative_clip_holds_its_objects_at_rest_but_its_tint_and_events_play_on(bool decorative, bool reduced)
     {
         var clip = new AnimationClip("Shake", 1f, loop: true)
             .Curve(string.Empty, TrackProperty.OffsetX, Ease.Linear, (0, 0), (0.5f, 40), (1, 0))
             .Curve("Icon", TrackProperty.Rotation, Ease.Linear, (0, 5), (1, 365))
-            .Curve("Icon", TrackProperty.Scale, Ease.Linear, (0, 1), (0.5f, 2), (1, 1))
+            .Curve("Icon", TrackProperty.Scale, Ease.Linear, (0, 0.5f), (0.5f, 2), (1, 0.5f))
             .Track(string.Empty, TrackProperty.Tint, Keyframe.Tint(0, Color.White), Keyframe.Tint(1, Color.Black))
             .Event(0.5f, nameof(Probe.Pong));
         clip.DecorativeMotion = decorative;
@@ -526,8 +526,8 @@ public sealed class AnimatorTests
         var icon = rig.Panel.Require("Icon").Transform;
         var still = decorative && reduced;
         Assert.Equal(still ? 100f : 100f + 30f, rig.Panel.Transform.AnchoredPosition.X, 3);
-        Assert.Equal(still ? 5f : 5f + 225f, icon.Rotation, 3);
-        Assert.Equal(still ? 1f : 1.75f, icon.LocalScale.X, 3);
+        Assert.Equal(still ? 0f : 5f + 225f, icon.Rotation, 3);
+        Assert.Equal(still ? 1f : 1.625f, icon.LocalScale.X, 3);
         Assert.Equal(0.375f, rig.Panel.GetComponent<Image>()!.Color.R, 3);
         Assert.Equal(["Pong"], rig.Events);
         Assert.Throws<InvalidOperationException>(() => clip.DecorativeMotion = false);

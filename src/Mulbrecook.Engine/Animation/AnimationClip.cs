@@ -45,8 +45,9 @@ public sealed class AnimationClip
 
     /// <summary>
     /// True when the clip's movement (offsets, scale, rotation) is there only to enliven, as a
-    /// shake, a bob, a pulse or a spin is: with the host's reduced motion on, those tracks hold the
-    /// pose of the clip's start, while its colours, visibility, fills, sprites and events play on.
+    /// shake, a bob, a pulse or a spin is: with the host's reduced motion on, those tracks hold their
+    /// objects at rest (no offset, scale 1, no turn), while its colours, visibility, fills, sprites
+    /// and events play on.
     /// </summary>
     public bool DecorativeMotion
     {

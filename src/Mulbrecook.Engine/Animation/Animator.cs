@@ -284,7 +284,39 @@ public sealed class Animator : Component
             {
                 continue;
             }
-            ApplyTrack(track, target, still && IsMovement(track.Property) ? 0 : time);
+            if (still && IsMovement(track.Property))
+            {
+                HoldAtRest(track.Property, target);
+                continue;
+            }
+            ApplyTrack(track, target, time);
+        }
+    }
+
+    // Reduced motion: a decorative movement track keeps its object at rest (no offset, scale 1, no turn).
+    private void HoldAtRest(TrackProperty property, SceneObject target)
+    {
+        var tr = target.Transform;
+        switch (property)
+        {
+            case TrackProperty.OffsetX:
+                tr.AnchoredPosition = new Vector2(RestPosition(target).X, tr.AnchoredPosition.Y);
+                break;
+            case TrackProperty.OffsetY:
+                tr.AnchoredPosition = new Vector2(tr.AnchoredPosition.X, RestPosition(target).Y);
+                break;
+            case TrackProperty.Scale:
+                tr.LocalScale = new Vector3(1, 1, tr.LocalScale.Z);
+                break;
+            case TrackProperty.ScaleX:
+                tr.LocalScale = tr.LocalScale with { X = 1 };
+                break;
+            case TrackProperty.ScaleY:
+                tr.LocalScale = tr.LocalScale with { Y = 1 };
+                break;
+            case TrackProperty.Rotation:
+                tr.Rotation = 0;
+                break;
         }
     }
 

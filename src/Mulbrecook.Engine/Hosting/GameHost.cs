@@ -112,7 +112,7 @@ public sealed class GameHost : IDisposable
 
     /// <summary>
     /// The player's reduced motion: movement that is only for show holds still (clips marked
-    /// <see cref="Animation.AnimationClip.DecorativeMotion"/> keep their first pose, particles do not
+    /// <see cref="Animation.AnimationClip.DecorativeMotion"/> hold their objects at rest, particles do not
     /// spin and decorative emitters emit nothing); what moves to tell the player something moves on.
     /// </summary>
     public bool ReducedMotion { get; set; }
