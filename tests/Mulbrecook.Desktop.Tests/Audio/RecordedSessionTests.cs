@@ -227,6 +227,14 @@ public sealed class RecordedSessionTests
             // after being starved of the processor for a moment, or faintly alike (0.3) at the exact
             // moment: the music and the sounds struck with a cue (three at a serving) lower its
             // correlation, but at one exact place over a tenth of a second, chance never comes near 0.3.
+            if ((correlation < 0.3 || gain <= 0) && latency != null && StartHeard(rest, reference, expected) is { } start)
+            {
+                // A device starved of the processor in the middle of a sound splits it in two, and then no
+                // stretch as long as the reference fits; its first 0.15 s plainly alike near its moment
+                // still says it was heard then.
+                (at, correlation, gain) = start;
+                line += FormattableString.Invariant($", its start alike {correlation:F2} at {(at - expected) * 1000.0 / Rate:F1} ms");
+            }
             if (correlation < 0.3 || gain <= 0)
             {
                 heard.Missing.Add(line);
@@ -316,6 +324,14 @@ public sealed class RecordedSessionTests
             report.AppendLine(FormattableString.Invariant($"{at / (double)Rate,7:F2} s (recording) a tap {over:+0.0;-0.0} dB over the music under it"));
         }
         return heard;
+    }
+
+    // The first 0.15 s of a sound matched plainly (0.8) near where it was expected, if it is there.
+    private static (long At, double Correlation, double Gain)? StartHeard(float[] rest, float[] reference, long expected)
+    {
+        var start = reference[..Math.Min(reference.Length, Rate * 15 / 100)];
+        var found = CueMatch.Best(rest, start, expected, Slack);
+        return found.Correlation >= 0.8 && found.Gain > 0 ? (found.At, found.Correlation, found.Gain) : null;
     }
 
     // The latency of the first sound after the given note that matches plainly (0.8), if any.
