@@ -6,17 +6,19 @@ namespace Mulbrecook.Desktop.Hosting;
 /// Keeps the C allocator's memory close to what is in use. Painting sprites and fonts side by side
 /// on many threads gives each thread an arena of its own, and what those arenas free stays with the
 /// process; the arenas are limited before any thread starts, and what is free is handed back after
-/// a burst of painting. Blocks from 128 KB up (a painted picture, a texture's pixels) are mapped
-/// apart and given back the moment they are freed: left to itself the allocator raises that bound
-/// to the largest block freed so far, and then keeps tens of megabytes of pictures long painted.
-/// Does nothing where the C library is not glibc.
+/// a burst of painting. The size from which blocks are mapped apart is fixed at 16 MB: the software
+/// renderer copies the whole frame through a block of the window's size every frame (8 MB at
+/// 1920 x 1080, 15 MB at 2560 x 1440), and mapped apart that block comes back as fresh pages to fault
+/// in every frame (a 128 KB bound nearly doubled the frame at 1920 x 1080), while the pictures painted
+/// below the bound are handed back by the trim after each burst. Does nothing where the C library is
+/// not glibc.
 /// </summary>
 public static partial class NativeMemory
 {
     private const int ArenaMaxOption = -8;
     private const int MostArenas = 2;
     private const int MmapThresholdOption = -3;
-    private const int MappedFrom = 128 * 1024;
+    private const int MappedFrom = 16 * 1024 * 1024;
 
     private static bool _missing;
 
