@@ -24,6 +24,7 @@ public static class MulbrecookGame
         var options = host.OpenStore(services.OptionsBackend);
         Options.AssistOptions.Load(options, host.Log.Write);
         Options.MotionOptions.Load(options, host, host.Log.Write);
+        Options.ReadabilityOptions.Load(options, host.Readability, host.Log.Write);
         // The first scene needs every clip and the art; both are made meanwhile.
         Sound.SoundBank.StartSynthesis();
         Art.GameArt.StartBuilding();
@@ -68,6 +69,7 @@ public static class MulbrecookGame
         Records.RecordBook.ResetClassState();
         Options.AssistOptions.ResetClassState();
         Options.MotionOptions.ResetClassState();
+        Options.ReadabilityOptions.ResetClassState();
         Records.AchievementToast.ResetClassState();
         Controls.KeyBindings.ResetClassState();
         State.GlobalVariables.ChefTimerSource = LevelFlow.ChampionshipCooldown.SecondsLeftForQuit;

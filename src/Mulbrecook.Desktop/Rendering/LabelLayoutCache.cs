@@ -44,16 +44,16 @@ internal sealed class LabelLayoutCache
         }
     }
 
-    public LabelLayout Get(Label label, Vector2 rectSize)
+    public LabelLayout Get(Label label, Vector2 rectSize, float textScale)
     {
         if (!_layouts.TryGetValue(label, out var layout))
         {
             layout = new LabelLayout();
             _layouts[label] = layout;
         }
-        if (!layout.Matches(label, rectSize))
+        if (!layout.Matches(label, rectSize, textScale))
         {
-            TextLayoutEngine.Layout(label, rectSize, _metrics, layout);
+            TextLayoutEngine.Layout(label, rectSize, _metrics, layout, textScale);
             LayoutCount++;
         }
         layout.LastUsedFrame = _frame;

@@ -14,13 +14,17 @@ internal sealed class PictureMemo
     private ItemMemo[] _items = new ItemMemo[256];
     private int _count = -1;
     private ScreenLayout _screen;
+    private float _textScale;
+    private bool _highContrast;
 
     /// <summary>Forgets the last picture, so the next frame counts as new.</summary>
     public void Forget() => _count = -1;
 
     /// <summary>Notes the picture of a frame being drawn.</summary>
-    public void Record(ReadOnlySpan<DrawItem> items, ScreenLayout screen)
+    public void Record(ReadOnlySpan<DrawItem> items, ScreenLayout screen, Readability look)
     {
+        _textScale = look.TextScale;
+        _highContrast = look.HighContrast;
         if (_items.Length < items.Length)
         {
             Array.Resize(ref _items, Math.Max(items.Length, _items.Length * 2));
@@ -34,9 +38,9 @@ internal sealed class PictureMemo
     }
 
     /// <summary>True when the items would show exactly the picture last recorded.</summary>
-    public bool Matches(ReadOnlySpan<DrawItem> items, ScreenLayout screen)
+    public bool Matches(ReadOnlySpan<DrawItem> items, ScreenLayout screen, Readability look)
     {
-        if (items.Length != _count || screen != _screen)
+        if (items.Length != _count || screen != _screen || look.TextScale != _textScale || look.HighContrast != _highContrast)
         {
             return false;
         }

@@ -32,6 +32,13 @@ public sealed class Renderer : IDisposable
         new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
     ];
 
+    // High contrast: the solid outline around a button's picture and the plate under a button's
+    // text, in canvas units, and their ink.
+    private const float ContrastOutline = 5f;
+    private const float PlatePadding = 0.22f;
+    private static readonly EngineColor ContrastInk = new(0.04f, 0.04f, 0.06f, 1f);
+    private static readonly EngineColor PlateInk = new(0.04f, 0.04f, 0.06f, 0.9f);
+
     private readonly SpriteTextureCache _sprites;
     private readonly FontSet _fonts;
     private readonly LabelLayoutCache _layouts;
@@ -62,6 +69,8 @@ public sealed class Renderer : IDisposable
     private int _lastItemCount = -1;
     private int _lastPaintCount = -1;
     private Vector2 _lastCanvasPixels;
+    private Readability _look = new();
+    private bool _lastHighContrast;
 
     /// <summary>Creates the renderer (a window must be open).</summary>
     public Renderer(DebugLog log)
@@ -110,6 +119,13 @@ public sealed class Renderer : IDisposable
     public void Render(DrawList list, ScreenLayout screen, int targetWidth, int targetHeight, long frame, RenderTexture2D? target = null)
     {
         _screen = screen;
+        _look = list.Readability;
+        if (_look.HighContrast != _lastHighContrast)
+        {
+            // The baked scenery holds buttons drawn in the other look.
+            _lastHighContrast = _look.HighContrast;
+            _baked.Drop();
+        }
         _targetWidth = targetWidth;
         _targetHeight = targetHeight;
         _sprites.BeginFrame(frame);
@@ -150,7 +166,7 @@ public sealed class Renderer : IDisposable
         }
         else
         {
-            _memo.Record(items, screen);
+            _memo.Record(items, screen, _look);
         }
         Stats = new RenderStats(items.Length, _quads.DrawCalls + breaks, _sprites.Count, _sprites.Bytes, _sprites.PaintCount, _layouts.LayoutCount, first, culled, _baked.Bakes);
     }
@@ -172,7 +188,7 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>True when drawing the list would change what the last drawn frame showed.</summary>
-    public bool ShowsNewPicture(DrawList list, ScreenLayout screen) => !_memo.Matches(list.Items, screen);
+    public bool ShowsNewPicture(DrawList list, ScreenLayout screen) => !_memo.Matches(list.Items, screen, list.Readability);
 
     // Draws items [from, to) as planned; returns how many were skipped as covered.
     private int DrawRange(ReadOnlySpan<DrawItem> items, int from, int to, ref int breaks)
@@ -445,6 +461,18 @@ public sealed class Renderer : IDisposable
             DrawBeyondCanvas(image, in texture, m, min, size, plan.Color);
             return 2;
         }
+        // The outline shows through a see-through picture (one dimmed, disabled or fading): it
+        // fades much faster than the picture, so a faint picture is not darkened inside.
+        var a = item.GroupAlpha * plan.Color.A;
+        var outlineAlpha = a * a * a * a;
+        if (image.Sprite != null && image.OutlineColor.A > 0 && image.OutlineWidth > 0)
+        {
+            DrawOutline(image, in texture, m, min, size, image.OutlineColor.WithAlpha(image.OutlineColor.A * outlineAlpha), image.OutlineWidth);
+        }
+        else if (_look.HighContrast && image.Sprite != null && item.Button != null && ReferenceEquals(item.Button.Owner, item.Owner))
+        {
+            DrawOutline(image, in texture, m, min, size, ContrastInk.WithAlpha(outlineAlpha), ContrastOutline);
+        }
         DrawFilled(image, texture, m, min, size, plan.Color);
         if (plan.State != ButtonVisualState.Hovered)
         {
@@ -457,6 +485,18 @@ public sealed class Renderer : IDisposable
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         _quads.Break();
         return 2;
+    }
+
+    // The picture's own shape in solid ink, pushed out every way by the width (canvas units), under
+    // it: an outline that follows the picture however it is shaped.
+    private void DrawOutline(Image image, in SpriteTexture texture, Matrix3x2 m, Vector2 min, Vector2 size, EngineColor ink, float canvasWidth)
+    {
+        var width = MathF.Max(1.5f, canvasWidth * _screen.Scale);
+        for (var d = 0; d < OutlineDirections.Length; d++)
+        {
+            var shifted = m * Matrix3x2.CreateTranslation(OutlineDirections[d] * width);
+            DrawFilled(image, in texture, shifted, min, size, ink);
+        }
     }
 
     // Where and how an image is drawn this frame; false when it is not drawn at all.
@@ -632,10 +672,17 @@ public sealed class Renderer : IDisposable
     private void DrawLabel(in DrawItem item)
     {
         var label = item.Label!;
-        var layout = _layouts.Get(label, item.RectSize);
+        var layout = _layouts.Get(label, item.RectSize, _look.TextScale);
         var m = ScreenMatrix(in item);
         var density = new Vector2(m.M21, m.M22).Length();
         var alpha = item.GroupAlpha * label.Color.A;
+        if (_look.HighContrast && item.Button != null && layout.Glyphs.Length > 0)
+        {
+            // A button's text in white on a dark plate of its own, whatever the picture under it.
+            DrawPlate(layout, in item, m, PlateInk.WithAlpha(PlateInk.A * alpha));
+            Glyphs(layout, in item, m, density, Vector2.Zero, EngineColor.White.WithAlpha(alpha), true, alpha);
+            return;
+        }
         if (label.OutlineColor.A > 0 && label.OutlineWidth > 0)
         {
             var outline = label.OutlineColor.WithAlpha(label.OutlineColor.A * alpha);
@@ -646,6 +693,34 @@ public sealed class Renderer : IDisposable
             }
         }
         Glyphs(layout, in item, m, density, Vector2.Zero, item.Color, false, alpha);
+    }
+
+    // The box the laid-out characters take, with a margin, filled.
+    private void DrawPlate(LabelLayout layout, in DrawItem item, Matrix3x2 m, EngineColor ink)
+    {
+        float x0 = float.MaxValue, x1 = float.MinValue, y0 = float.MaxValue, y1 = float.MinValue, largest = 0;
+        foreach (ref readonly var g in layout.Glyphs)
+        {
+            if (g.Char is ' ' or '\t')
+            {
+                continue;
+            }
+            x0 = MathF.Min(x0, g.X);
+            x1 = MathF.Max(x1, g.X + g.Advance);
+            y0 = MathF.Min(y0, g.Top);
+            y1 = MathF.Max(y1, g.Top + g.Size);
+            largest = MathF.Max(largest, g.Size);
+        }
+        if (x1 <= x0)
+        {
+            return;
+        }
+        var pad = largest * PlatePadding;
+        var left = item.RectMin.X;
+        var top = item.RectMin.Y + item.RectSize.Y;
+        var min = new Vector2(left + x0 - pad, top - y1 - (pad * 0.5f));
+        var size = new Vector2(x1 - x0 + (2 * pad), y1 - y0 + pad);
+        Rect(Rendering.SpriteTexture.Solid(new Texture2D { Id = _white, Width = 1, Height = 1 }), m, min, size, 0, 0, 1, 1, ink);
     }
 
     private void Glyphs(LabelLayout layout, in DrawItem item, Matrix3x2 m, float density, Vector2 offset, EngineColor color, bool forced, float alpha)

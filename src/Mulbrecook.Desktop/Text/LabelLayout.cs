@@ -49,9 +49,9 @@ public sealed class LabelLayout
 
     internal TextAlignment Alignment { get; set; }
 
-    /// <summary>True when the layout still fits the label as it is now.</summary>
-    public bool Matches(Label label, Vector2 rectSize) =>
-        Version == label.Version && RectSize == rectSize && FontSize == label.FontSize && Bold == label.Bold
+    /// <summary>True when the layout still fits the label as it is now, its text <paramref name="textScale"/> times as large as made.</summary>
+    public bool Matches(Label label, Vector2 rectSize, float textScale = 1f) =>
+        Version == label.Version && RectSize == rectSize && FontSize == label.FontSize * textScale && Bold == label.Bold
         && Italic == label.Italic && WordWrap == label.WordWrap && ShrinkToFit == label.ShrinkToFit && Alignment == label.Alignment;
 
     internal void Clear() => Count = 0;

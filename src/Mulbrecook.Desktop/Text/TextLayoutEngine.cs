@@ -23,27 +23,36 @@ public static class TextLayoutEngine
     private const float ShrinkStep = 0.92f;
     private const float Slack = 0.5f;
 
-    /// <summary>Lays the label out into <paramref name="into"/>, remembering what it was laid out for.</summary>
-    public static void Layout(Label label, Vector2 rectSize, IGlyphMetrics metrics, LabelLayout into)
+    /// <summary>
+    /// Lays the label out into <paramref name="into"/> with its text <paramref name="textScale"/> times
+    /// as large as made, remembering what it was laid out for. Text drawn larger shrinks back only as
+    /// far as its box needs, and never below its own size unless the label shrinks anyway.
+    /// </summary>
+    public static void Layout(Label label, Vector2 rectSize, IGlyphMetrics metrics, LabelLayout into, float textScale = 1f)
     {
         into.Version = label.Version;
         into.RectSize = rectSize;
-        into.FontSize = label.FontSize;
+        into.FontSize = label.FontSize * textScale;
         into.Bold = label.Bold;
         into.Italic = label.Italic;
         into.WordWrap = label.WordWrap;
         into.ShrinkToFit = label.ShrinkToFit;
         into.Alignment = label.Alignment;
-        var k = 1f;
+        // Text drawn larger than made may always shrink back towards its own size to fit; below
+        // that only a label that shrinks anyway goes on, down to half, by the same steps as made,
+        // so that it is never drawn smaller than it would be as made.
+        var k = textScale;
+        var least = label.ShrinkToFit ? MinShrink : MathF.Min(1f, k);
         while (true)
         {
             Break(label, rectSize.X, k, metrics, into);
             var fits = into.Width <= rectSize.X + Slack && into.Height <= rectSize.Y + Slack;
-            if (fits || !label.ShrinkToFit || k <= MinShrink)
+            if (fits || k <= least)
             {
                 break;
             }
-            k = MathF.Max(k * ShrinkStep, MinShrink);
+            var next = k * ShrinkStep;
+            k = MathF.Max(k > 1f && next < 1f ? 1f : next, least);
         }
         into.Shrink = k;
         Place(label.Alignment, rectSize, into);

@@ -43,6 +43,7 @@ public sealed class GameHost : IDisposable
     /// <summary>Creates a host.</summary>
     public GameHost(HostOptions options)
     {
+        _drawList.Readability = Readability;
         Log = options.Log;
         Clock = options.Clock;
         Random = options.Random;
@@ -73,6 +74,9 @@ public sealed class GameHost : IDisposable
         _otherStores.Add(store);
         return store;
     }
+
+    /// <summary>The text size and contrast the interface is drawn with.</summary>
+    public Readability Readability { get; } = new();
 
     /// <summary>The debug log.</summary>
     public DebugLog Log { get; }

@@ -22,6 +22,9 @@ public sealed class DrawList
     private static readonly Comparison<DrawItem> ItemOrder = new ItemComparer().Compare;
     private static readonly Comparison<HitTarget> HitOrder = new HitComparer().Compare;
 
+    /// <summary>The text size and contrast the items are drawn with (the host's).</summary>
+    public Readability Readability { get; set; } = new();
+
     /// <summary>Items to draw, back to front.</summary>
     public ReadOnlySpan<DrawItem> Items => _items.AsSpan(0, _count);
 

@@ -10,7 +10,7 @@ namespace Mulbrecook.Engine.Rendering;
 /// canvas transform and rectangle, tint and group opacity, clip, sprite and fill, and the state of the
 /// button that shades or shrinks it. Two equal looks draw the same pixels, so a renderer that keeps
 /// an item's pixels from an earlier frame knows from this alone when they are out of date (a changed
-/// sprite, colour, transform, fill, activity or animated property all show here). Comparing
+/// sprite, colour, outline, transform, fill, activity or animated property all show here). Comparing
 /// allocates nothing.
 /// </summary>
 public readonly record struct DrawLook(
@@ -26,6 +26,8 @@ public readonly record struct DrawLook(
     float FillAmount,
     bool FillFromEnd,
     bool PreserveAspect,
+    Color Outline,
+    float OutlineWidth,
     bool ButtonClickable,
     bool ButtonHovered,
     bool ButtonPressed)
@@ -47,6 +49,8 @@ public readonly record struct DrawLook(
             image?.FillAmount ?? 1f,
             image?.FillFromEnd ?? false,
             image?.PreserveAspect ?? false,
+            image?.OutlineColor ?? Color.Clear,
+            image?.OutlineWidth ?? 0f,
             item.Button?.CanBeClicked ?? false,
             item.Button?.IsHovered ?? false,
             item.Button?.IsPressed ?? false);

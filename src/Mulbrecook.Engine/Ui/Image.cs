@@ -14,6 +14,12 @@ public sealed class Image : Component, ISortable
     /// <summary>The tint (multiplies the picture).</summary>
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>An outline drawn around the picture's own shape, under it (clear: none).</summary>
+    public Color OutlineColor { get; set; } = Color.Clear;
+
+    /// <summary>The outline's width in canvas units.</summary>
+    public float OutlineWidth { get; set; }
+
     /// <summary>How the fill fraction cuts the picture.</summary>
     public FillMethod FillMethod { get; set; }
 

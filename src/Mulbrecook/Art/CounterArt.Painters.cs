@@ -26,6 +26,7 @@ public sealed partial class CounterArt
         PatienceFrame = Make(registry, "PatienceFrame", 360, 60, BarPainters.PatienceFrame);
         PatienceFill = Make(registry, "PatienceFill", 340, 40, BarPainters.Fill);
         OrderTicket = Make(registry, "OrderTicket", 300, 620, PropPainters.OrderTicket);
+        OrderTicketContrast = Make(registry, "OrderTicketContrast", 300, 620, PropPainters.OrderTicketContrast);
         KeyCap = Make(registry, "KeyCap", 48, 48, PropPainters.KeyCap);
         PowerAddTime = Make(registry, "PowerAddTime", 130, 130, PowerPainters.AddTime);
         PowerFreezeTime = Make(registry, "PowerFreezeTime", 130, 130, PowerPainters.FreezeTime);

@@ -30,6 +30,9 @@ public sealed partial class CounterArt
     public Sprite PatienceFrame { get; }
     public Sprite PatienceFill { get; }
     public Sprite OrderTicket { get; }
+
+    /// <summary>The order slip in high contrast: plain white paper in a bold black frame.</summary>
+    public Sprite OrderTicketContrast { get; }
     public Sprite KeyCap { get; }
     public Sprite PowerAddTime { get; }
     public Sprite PowerFreezeTime { get; }

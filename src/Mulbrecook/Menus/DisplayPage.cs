@@ -1,13 +1,15 @@
 using System.Globalization;
 using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Ui;
+using Mulbrecook.Options;
 using Mulbrecook.Platform;
 
 namespace Mulbrecook.Menus;
 
 /// <summary>
 /// The settings' display page: full screen, the window's size, vertical sync, the frame cap and the
-/// render-size cap, each stepped by its row's arrows, applied at once and kept by the window.
+/// render-size cap, each stepped by its row's arrows, applied at once and kept by the window; and
+/// the text size and high contrast, drawn at once and kept in the options.
 /// </summary>
 public sealed class DisplayPage : Behaviour
 {
@@ -26,6 +28,12 @@ public sealed class DisplayPage : Behaviour
     /// <summary>Row of the render-size cap.</summary>
     public const int RenderCapRow = 4;
 
+    /// <summary>Row of the interface's text size.</summary>
+    public const int TextSizeRow = 5;
+
+    /// <summary>Row of high contrast.</summary>
+    public const int HighContrastRow = 6;
+
     /// <summary>The value labels, one per row.</summary>
     public Label[] values = [];
 
@@ -35,6 +43,11 @@ public sealed class DisplayPage : Behaviour
     /// <summary>Steps row <paramref name="row"/> by <paramref name="delta"/> (−1 or +1); a switch flips either way.</summary>
     public void Step(int row, int delta)
     {
+        if (row is TextSizeRow or HighContrastRow)
+        {
+            StepReadability(row, delta);
+            return;
+        }
         var display = GameServices.Current.Display;
         var c = display.Current;
         c = row switch
@@ -50,6 +63,24 @@ public sealed class DisplayPage : Behaviour
         Host!.Log.Write($"settings: display {Describe(display.Current)}");
         Show(display.Current);
     }
+
+    private void StepReadability(int row, int delta)
+    {
+        if (row == TextSizeRow)
+        {
+            var sizes = ReadabilityOptions.TextSizeChoices;
+            var i = Math.Max(0, Array.IndexOf(sizes, ReadabilityOptions.TextSize));
+            ReadabilityOptions.SetTextSize(sizes[Math.Clamp(i + delta, 0, sizes.Length - 1)]);
+        }
+        else
+        {
+            ReadabilityOptions.SetHighContrast(!ReadabilityOptions.HighContrast);
+        }
+        Host!.Log.Write($"settings: text size {Percent(ReadabilityOptions.TextSize)}, high contrast {OnOff(ReadabilityOptions.HighContrast)}");
+        Show(GameServices.Current.Display.Current);
+    }
+
+    private static string Percent(float size) => (size * 100).ToString("0", CultureInfo.InvariantCulture) + " %";
 
     private static DisplayChoices StepSize(DisplayChoices c, int delta)
     {
@@ -98,7 +129,7 @@ public sealed class DisplayPage : Behaviour
 
     private void Show(DisplayChoices c)
     {
-        if (values.Length < 5)
+        if (values.Length < 7)
         {
             return;
         }
@@ -107,6 +138,8 @@ public sealed class DisplayPage : Behaviour
         values[VSyncRow].Text = OnOff(c.VSync);
         values[FrameCapRow].Text = c.FrameCap.ToString(CultureInfo.InvariantCulture) + " FPS";
         values[RenderCapRow].Text = OnOff(c.RenderSizeCap);
+        values[TextSizeRow].Text = Percent(ReadabilityOptions.TextSize);
+        values[HighContrastRow].Text = OnOff(ReadabilityOptions.HighContrast);
     }
 
     private static string OnOff(bool on) => on ? "ON" : "OFF";

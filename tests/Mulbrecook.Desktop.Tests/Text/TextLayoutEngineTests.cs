@@ -13,10 +13,10 @@ public sealed class TextLayoutEngineTests
         public float Advance(char c, FontStyle style) => style is FontStyle.Bold or FontStyle.BoldItalic ? 0.6f : 0.5f;
     }
 
-    private static LabelLayout Lay(Label label, float w, float h)
+    private static LabelLayout Lay(Label label, float w, float h, float textScale = 1f)
     {
         var layout = new LabelLayout();
-        TextLayoutEngine.Layout(label, new Vector2(w, h), new HalfWidth(), layout);
+        TextLayoutEngine.Layout(label, new Vector2(w, h), new HalfWidth(), layout, textScale);
         return layout;
     }
 
@@ -120,5 +120,31 @@ public sealed class TextLayoutEngineTests
         Assert.False(layout.Matches(label, new Vector2(100, 50)));
         label.Text = "abc";
         Assert.False(layout.Matches(label, new Vector2(100, 50)), "a changed-and-restored text is a new version");
+    }
+
+    // Text size, label shrinks anyway, characters, box width, the size it is drawn at.
+    [Theory]
+    [InlineData(1.5f, false, 4, 200, 30f)]   // room to spare: the whole 150 %
+    [InlineData(1.25f, true, 4, 200, 25f)]
+    [InlineData(1.5f, false, 10, 120, 24f)]  // too wide at 150 %: back to what fits, 120 %
+    [InlineData(1.5f, false, 10, 80, 20f)]   // too wide even as made: never below its own size
+    [InlineData(1.5f, true, 10, 80, 16f)]    // one that shrinks anyway goes on below
+    [InlineData(1f, false, 10, 80, 20f)]     // as made: as before
+    public void Larger_text_is_drawn_larger_and_shrinks_back_only_as_far_as_its_box_needs(float scale, bool shrinks, int chars, float width, float drawn)
+    {
+        var layout = Lay(new Label { Text = new string('a', chars), FontSize = 20, ShrinkToFit = shrinks }, width, 200, scale);
+        Assert.InRange(layout.Glyphs[0].Size, drawn * 0.93f, drawn + 0.001f);
+        Assert.True(layout.Width <= width + 0.5f || layout.Glyphs[0].Size >= 20f, "a label that can fit must fit");
+    }
+
+    [Fact]
+    public void A_layout_made_at_one_text_size_is_made_again_at_another()
+    {
+        var label = new Label { Text = "abcd", FontSize = 20 };
+        var layout = Lay(label, 200, 100);
+        Assert.True(layout.Matches(label, new Vector2(200, 100)));
+        Assert.False(layout.Matches(label, new Vector2(200, 100), 1.5f));
+        layout = Lay(label, 200, 100, 1.5f);
+        Assert.True(layout.Matches(label, new Vector2(200, 100), 1.5f));
     }
 }

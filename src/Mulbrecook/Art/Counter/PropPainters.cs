@@ -10,17 +10,7 @@ internal static class PropPainters
     /// <summary>A paper order slip with a taped top and a torn bottom edge; the order's pictures go on it.</summary>
     public static void OrderTicket(IVectorCanvas c, float w, float h)
     {
-        var o = MathF.Min(5, w * 0.015f);
-        var tooth = MathF.Min(w / 12, 22);
-        var paper = new VectorPath().MoveTo(o * 2, o * 3).LineTo(w - (o * 2), o * 3).LineTo(w - (o * 2), h - (tooth * 0.8f));
-        var teeth = Math.Max(4, (int)((w - (o * 4)) / tooth));
-        var step = (w - (o * 4)) / teeth;
-        for (var i = 0; i < teeth; i++)
-        {
-            var x = w - (o * 2) - (i * step);
-            paper.LineTo(x - (step / 2), h - o).LineTo(x - step, h - (tooth * 0.8f));
-        }
-        paper.Close();
+        var (paper, o, tooth) = TicketPaper(w, h);
         c.SetShadow(o, o * 1.2f, o * 3, Color.Black.WithAlpha(0.3f));
         c.Fill(paper, Ink.Vertical(0, h, Ink.Rgb(0xFFFDF4), Ink.Rgb(0xF4EBD4)));
         c.SetShadow(0, 0, 0, Color.Clear);
@@ -43,6 +33,40 @@ internal static class PropPainters
         c.Rotate(-4);
         c.Fill(Ink.Rounded(-tapeW / 2, -header * 0.35f, tapeW, header * 0.7f, 2), Brush.Solid(Ink.Rgb(0xFFF2B0, 0.8f)));
         c.Restore();
+    }
+
+    /// <summary>
+    /// The order slip in high contrast: the same shape in plain white, with no rules to cross the
+    /// pictures, a bold black frame and a black rule under the title's band.
+    /// </summary>
+    public static void OrderTicketContrast(IVectorCanvas c, float w, float h)
+    {
+        var (paper, o, _) = TicketPaper(w, h);
+        c.SetShadow(o, o * 1.2f, o * 3, Color.Black.WithAlpha(0.4f));
+        c.Fill(paper, Brush.Solid(Color.White));
+        c.SetShadow(0, 0, 0, Color.Clear);
+        var ink = Ink.Rgb(0x101014);
+        var header = MathF.Min(h * 0.08f, w * 0.2f);
+        var frame = MathF.Max(3f, w * 0.028f);
+        c.Fill(Ink.Rounded(o * 2, (o * 3) + header, w - (o * 4), frame * 0.7f, 0), Brush.Solid(ink));
+        c.Stroke(paper, Ink.Line(ink, frame));
+    }
+
+    // The slip's outline: straight top and sides, a torn (toothed) bottom edge; with its margin and tooth size.
+    private static (VectorPath Paper, float Margin, float Tooth) TicketPaper(float w, float h)
+    {
+        var o = MathF.Min(5, w * 0.015f);
+        var tooth = MathF.Min(w / 12, 22);
+        var paper = new VectorPath().MoveTo(o * 2, o * 3).LineTo(w - (o * 2), o * 3).LineTo(w - (o * 2), h - (tooth * 0.8f));
+        var teeth = Math.Max(4, (int)((w - (o * 4)) / tooth));
+        var step = (w - (o * 4)) / teeth;
+        for (var i = 0; i < teeth; i++)
+        {
+            var x = w - (o * 2) - (i * step);
+            paper.LineTo(x - (step / 2), h - o).LineTo(x - step, h - (tooth * 0.8f));
+        }
+        paper.Close();
+        return (paper, o, tooth);
     }
 
     public static void KeyCap(IVectorCanvas c, float w, float h)

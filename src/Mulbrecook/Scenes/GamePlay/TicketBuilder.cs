@@ -26,7 +26,9 @@ internal static class TicketBuilder
         {
             Tick(slot, 30);
         }
-        ticket.AddComponent<TicketView>().Connect(burger, sides, b.Restaurant.Require("TrayPlace/FoodDeliveryHolder/TrayHolder/Plate/DeliveryHolder"), b.Restaurant.Require("TrayPlace/FoodDeliveryHolder/TrayHolder/DeliverySideFoodHolder"));
+        var view = ticket.AddComponent<TicketView>();
+        view.UseContrastPaper(GamePlayBuild.Art.Counter.OrderTicketContrast);
+        view.Connect(burger, sides, b.Restaurant.Require("TrayPlace/FoodDeliveryHolder/TrayHolder/Plate/DeliveryHolder"), b.Restaurant.Require("TrayPlace/FoodDeliveryHolder/TrayHolder/DeliverySideFoodHolder"));
         ticket.SetActive(b.Mode != 0);
     }
 

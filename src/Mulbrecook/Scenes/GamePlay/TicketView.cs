@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mulbrecook.Engine;
+using Mulbrecook.Engine.Art;
 using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Engine.Ui;
 
@@ -11,6 +12,7 @@ namespace Mulbrecook.Scenes.GamePlay;
 /// short one shows them larger, none over another or over the title; the side dishes keep their
 /// fixed places, in a row under the burger or, when nothing else is ordered, large in the middle.
 /// A layer or side dish already on the tray is dimmed and ticked; a cleared tray clears the ticks.
+/// In high contrast the paper is plain and boldly framed, the title black and every picture ringed in black.
 /// It reads only the pictures of the ticket and the tray, each frame, and allocates nothing.
 /// </summary>
 public sealed class TicketView : Behaviour
@@ -38,16 +40,29 @@ public sealed class TicketView : Behaviour
 
     private const float DoneAlpha = 0.42f;
 
+    // In high contrast every picture on the ticket is ringed in near-black.
+    private const float ContrastOutlineWidth = 3f;
+    private static readonly Color ContrastOutline = new(0.06f, 0.06f, 0.08f, 1f);
+
     private readonly Image[] _layers = new Image[10];
     private readonly Image[] _tray = new Image[10];
     private readonly Image[] _sides = new Image[4];
     private readonly Image[] _traySides = new Image[4];
     private readonly SceneObject[] _layerTicks = new SceneObject[10];
     private readonly SceneObject[] _sideTicks = new SceneObject[4];
+    private Image? _paper;
+    private Label? _title;
+    private Sprite? _plainPaper, _contrastPaper;
+    private Color _titleColor;
+    private bool _contrast;
 
     /// <summary>Connects the ticket's and the tray's places; called once by the scene's builder.</summary>
     public void Connect(SceneObject ticketBurger, SceneObject ticketSides, SceneObject trayBurger, SceneObject traySides)
     {
+        _paper = Owner.RequireComponent<Image>();
+        _title = Owner.Require("Title").RequireComponent<Label>();
+        _plainPaper = _paper.Sprite;
+        _titleColor = _title.Color;
         for (var p = 0; p < 10; p++)
         {
             _layers[p] = ticketBurger.GetChild(p).RequireComponent<Image>();
@@ -62,6 +77,9 @@ public sealed class TicketView : Behaviour
         }
     }
 
+    /// <summary>The paper the ticket shows in high contrast.</summary>
+    public void UseContrastPaper(Sprite paper) => _contrastPaper = paper;
+
     /// <summary>The step between two layers of an order <paramref name="layers"/> high.</summary>
     public static float PitchFor(int layers, bool withSides)
     {
@@ -75,6 +93,20 @@ public sealed class TicketView : Behaviour
         if (_layers[0] == null)
         {
             return;
+        }
+        if (Host!.Readability.HighContrast != _contrast)
+        {
+            _contrast = !_contrast;
+            _paper!.Sprite = _contrast && _contrastPaper != null ? _contrastPaper : _plainPaper;
+            _title!.Color = _contrast ? Color.Black : _titleColor;
+            foreach (var picture in _layers)
+            {
+                Outline(picture);
+            }
+            foreach (var picture in _sides)
+            {
+                Outline(picture);
+            }
         }
         var layers = 0;
         while (layers < 10 && Shows(_layers[layers]))
@@ -144,6 +176,12 @@ public sealed class TicketView : Behaviour
             }
             _sideTicks[s].Transform.AnchoredPosition = new Vector2(t.SizeDelta.X * 0.32f, -t.SizeDelta.Y * 0.32f);
         }
+    }
+
+    private void Outline(Image picture)
+    {
+        picture.OutlineColor = _contrast ? ContrastOutline : Color.Clear;
+        picture.OutlineWidth = _contrast ? ContrastOutlineWidth : 0;
     }
 
     private static bool Shows(Image image) => image.Sprite != null && !ReferenceEquals(image.Sprite, GamePlaySprites.Empty);

@@ -18,9 +18,9 @@ internal static class AssistPageBuilder
         assist.values =
         [
             SettingsRows.Choice(page, "Patience", "Customer patience", 220, manager, assist, nameof(AssistPage.Step), AssistPage.PatienceRow, "Customers wait longer for their order"),
-            SettingsRows.Choice(page, "ExtraTime", "Level time +50 %", 105, manager, assist, nameof(AssistPage.Step), AssistPage.ExtraTimeRow, "The level clock starts half as long again"),
+            SettingsRows.Choice(page, "ExtraTime", "Level time +50 %", 105, manager, assist, nameof(AssistPage.Step), AssistPage.ExtraTimeRow, "The clock starts half as long again"),
             SettingsRows.Choice(page, "ForgivingTaps", "Forgiving taps", -10, manager, assist, nameof(AssistPage.Step), AssistPage.ForgivingTapsRow, "A wrong tap leaves the tray as it was"),
-            SettingsRows.Choice(page, "GameSpeed", "Game speed", -125, manager, assist, nameof(AssistPage.Step), AssistPage.SpeedRow, "Levels run slower; the menus keep their pace"),
+            SettingsRows.Choice(page, "GameSpeed", "Game speed", -125, manager, assist, nameof(AssistPage.Step), AssistPage.SpeedRow, "Levels run slower, menus as usual"),
             SettingsRows.Choice(page, "ReducedMotion", "Reduced motion", -240, manager, assist, nameof(AssistPage.Step), AssistPage.ReducedMotionRow, "No shaking, bobbing or spinning"),
         ];
         var note = MenuKit.Paragraph(page, "TextNote", "Results played with any of the first four on are marked ASSISTED", 0, -330, 1300, 44, 28);

@@ -28,7 +28,9 @@ internal static class SettingsRows
         title.ShrinkToFit = true;
         if (explanation != null)
         {
-            var line = MenuKit.Paragraph(o, "Explanation", explanation, -330, -28, 620, 40, 28);
+            // Wider and taller than its text as made, so that larger text has room to grow; the
+            // left edge and the middle line are the caption's.
+            var line = MenuKit.Paragraph(o, "Explanation", explanation, -290, -28, 700, 50, 28);
             line.Alignment = TextAlignment.Left;
             line.ShrinkToFit = true;
         }
