@@ -1,4 +1,3 @@
-using System.Numerics;
 using Mulbrecook.Engine.Hosting;
 using Mulbrecook.Engine.Ui;
 
@@ -15,13 +14,7 @@ internal static class PlayerTap
     {
         path ??= target.Name;
         var button = target.GetComponent<Button>() ?? throw new InvalidOperationException($"'{path}' has no button");
-        var (min, size) = target.Transform.LocalRect;
-        var centre = Vector2.Transform(min + (size / 2f), target.Transform.WorldMatrix);
-        headless.Host.Input.QueuePointerDown(centre);
-        headless.Step();
-        Assert.True(button.IsPressed, $"the press at the centre of '{path}' ({centre.X:0}, {centre.Y:0}) did not land on its button (clickable: {button.CanBeClicked})");
-        headless.Host.Input.QueuePointerUp(centre);
-        headless.Step();
+        Assert.True(headless.ClickAtCentre(target), $"the press at the centre of '{path}' did not land on its button (clickable: {button.CanBeClicked})");
     }
 
     /// <summary>True when the button at <paramref name="path"/> is live and takes clicks now.</summary>

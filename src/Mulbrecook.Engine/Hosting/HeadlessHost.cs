@@ -102,6 +102,24 @@ public sealed class HeadlessHost : IDisposable
         }
     }
 
+    /// <summary>
+    /// A player's click on <paramref name="target"/>: the pointer pressed at the centre of its
+    /// rectangle, through the input queue and the hit test, and released a frame later. Returns
+    /// false (and releases) when the press did not land on the target's button.
+    /// </summary>
+    public bool ClickAtCentre(SceneObject target)
+    {
+        var button = target.GetComponent<Button>() ?? throw new InvalidOperationException($"'{target.Name}' has no button");
+        var (min, size) = target.Transform.LocalRect;
+        var centre = System.Numerics.Vector2.Transform(min + (size / 2f), target.Transform.WorldMatrix);
+        Host.Input.QueuePointerDown(centre);
+        Step();
+        var landed = button.IsPressed;
+        Host.Input.QueuePointerUp(centre);
+        Step();
+        return landed;
+    }
+
     /// <summary>Presses and releases a key over two frames.</summary>
     public void PressKey(Key key)
     {

@@ -161,18 +161,8 @@ public sealed class TextSizeTests
     }
 
     // A player's click: pressed and released at the button's centre, through the hit test.
-    private static void Tap(HeadlessHost headless, string path)
-    {
-        var target = headless.Host.Require(path);
-        var button = target.RequireComponent<Button>();
-        var (min, size) = target.Transform.LocalRect;
-        var centre = Vector2.Transform(min + (size / 2f), target.Transform.WorldMatrix);
-        headless.Host.Input.QueuePointerDown(centre);
-        headless.Step();
-        Assert.True(button.IsPressed, $"the press at the centre of '{path}' did not land on its button");
-        headless.Host.Input.QueuePointerUp(centre);
-        headless.Step();
-    }
+    private static void Tap(HeadlessHost headless, string path) =>
+        Assert.True(headless.ClickAtCentre(headless.Host.Require(path)), $"the press at the centre of '{path}' did not land on its button");
 
     private static IEnumerable<Label> LiveLabels(GameHost host)
     {
