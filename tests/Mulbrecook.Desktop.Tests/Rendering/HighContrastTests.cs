@@ -73,11 +73,12 @@ public sealed class HighContrastTests(XDisplay display)
         Assert.True(exit == 0, output + err);
         using var before = Png.Load(dir.File("before.png"));
         using var after = Png.Load(dir.File("after.png"));
-        // Around the Records button (0, -345): pixels turned the ring's yellow, where the outlined button showed none.
+        // Around the Records button (-120, -345): pixels turned the ring's yellow, where the outlined button showed none.
+        var (x0, y0, x1, y1) = Pixels(-240, 0, -475, -215);
         var ring = 0;
-        for (var y = 495; y < 660; y++)
+        for (var y = y0; y < Math.Min(y1, after.Height); y++)
         {
-            for (var x = 560; x < 720; x++)
+            for (var x = x0; x < x1; x++)
             {
                 ring += Png.Near(after.At(x, y), 255, 214, 64, 16) && !Png.Near(before.At(x, y), 255, 214, 64, 16) ? 1 : 0;
             }
