@@ -11,6 +11,9 @@ public static class MulbrecookGame
     /// <summary>The first scene of a normal start.</summary>
     public const string FirstScene = "Intro";
 
+    /// <summary>Frames the splash's background load of the main menu takes.</summary>
+    public const int SplashLoadFrames = 8;
+
     /// <summary>Registers the game's scenes and resources with a host and sets the platform services.</summary>
     public static void Install(GameHost host, GameServices services)
     {
@@ -34,6 +37,9 @@ public static class MulbrecookGame
         SortingLayers.Configure("Background", "Default", "Foreground", "Effects", "UI", "Overlay");
         State.SaveProblemNotice.Create(host);
         var scenes = host.Scenes;
+        // The splash's bar paces only what is shown (the menu is built in one go at its end): an
+        // eighth of a second is enough to see it fill.
+        scenes.BackgroundLoadFrames = SplashLoadFrames;
         scenes.Register("Intro", IntroSceneBuilder.Build);
         scenes.Register("Splash", SplashSceneBuilder.Build);
         scenes.Register("MainScene", MainSceneBuilder.Build);

@@ -28,8 +28,20 @@ public sealed class StartupReport
     /// <summary>Milliseconds since the process started.</summary>
     public double Now => (DateTime.UtcNow - _processStart).TotalMilliseconds;
 
-    /// <summary>Notes that a step is done now.</summary>
-    public void Mark(string what) => _marks.Add((what, Now));
+    /// <summary>Notes that a step is done now (from any thread: the first scene is built while the window opens), in the order of the times.</summary>
+    public void Mark(string what)
+    {
+        lock (_marks)
+        {
+            var ms = Now;
+            var at = _marks.Count;
+            while (at > 0 && _marks[at - 1].Ms > ms)
+            {
+                at--;
+            }
+            _marks.Insert(at, (what, ms));
+        }
+    }
 
     /// <summary>Notes a drawn frame of <paramref name="scene"/>; only the first of each scene is kept. True when it was the first.</summary>
     public bool FrameDrawn(string scene)

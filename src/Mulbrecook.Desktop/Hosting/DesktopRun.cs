@@ -27,6 +27,7 @@ public sealed class DesktopRun
     private readonly TextWriter _out;
     private readonly TextWriter _err;
     private readonly StartupReport _startup = new();
+    private int? _firstScene;
 
     /// <summary>Prepares a run; <paramref name="sprites"/> gives the registry drawn on contact sheets.</summary>
     public DesktopRun(DesktopOptions options, IGameEntry entry, Func<SpriteRegistry> sprites, TextWriter output, TextWriter error)
@@ -155,6 +156,10 @@ public sealed class DesktopRun
             _err.WriteLine("mulbrecook: " + why);
             return ExitCodes.BadUsage;
         }
+        if (!_options.Headless)
+        {
+            CodeWarmUp.Start(typeof(DesktopRun).Assembly, typeof(GameHost).Assembly, _entry.GameAssembly);
+        }
         using var folderLock = DesktopPlatform.ForThisProcess().CreateFolderLock();
         var host = HostFactory.Create(_options, withSoundDevice: !_options.Headless, folderLock);
         _startup.Mark("host, log and save opened");
@@ -162,26 +167,12 @@ public sealed class DesktopRun
         GameWindow? window = null;
         try
         {
-            try
-            {
-                _entry.Install(host, _options);
-            }
-            catch (IOException e)
-            {
-                // A file of the game's own in the data folder that cannot be used (a planted link, say).
-                throw new UnusableFileException($"the data folder {_options.DataDirectory} cannot be used: {e.Message}");
-            }
-            _startup.Mark("game installed");
-            if (!host.Scenes.IsRegistered(TestCardScene.Name))
-            {
-                TestCardScene.Register(host);
-            }
-            host.Scenes.Register(BaselineScene, static _ => { });
             IFrameDriver driver;
             var display = DisplaySettings.Load(_options.DataDirectory, host.Log.Write);
             var settings = WindowSettings.Choose(WindowSettings.Load(_options.DataDirectory, host.Log.Write), _options.Width, _options.Height, _options.SizeGiven, _options.Fullscreen);
             if (_options.Headless)
             {
+                InstallGame(host);
                 driver = new HeadlessDriver(host);
                 global::Mulbrecook.Platform.GameServices.Current.Display = new WindowDisplayControl(null, _options.DataDirectory, display, settings, host.Log.Write);
             }
@@ -192,17 +183,30 @@ public sealed class DesktopRun
                     // A remembered window larger than the screen (another monitor, a spoilt file) opens as large as the screen.
                     settings = settings.Within(screenWidth, screenHeight);
                 }
-                window = new GameWindow(host, settings, _options.DataDirectory, ChooseDrawing(display), host.Log);
+                // The game is installed while the window opens, and a first scene that is only
+                // loaded (no bench state played into) is built then too, its pictures painted.
+                void Meanwhile(Rendering.Renderer renderer)
+                {
+                    InstallGame(host);
+                    if (OpensByLoadingOnly)
+                    {
+                        BuildFirstScene(host, settings, renderer);
+                    }
+                }
+                window = new GameWindow(host, settings, _options.DataDirectory, ChooseDrawing(display), host.Log, Meanwhile);
                 global::Mulbrecook.Platform.GameServices.Current.Display = new WindowDisplayControl(window, _options.DataDirectory, display, settings, host.Log.Write);
                 driver = window;
                 _startup.Mark("window open, fonts loaded");
             }
-            var start = OpenFirstScene(host);
-            if (start != ExitCodes.Done)
+            if (_firstScene == null)
             {
-                return start;
+                _firstScene = OpenFirstScene(host);
+                _startup.Mark("first scene built: " + host.Scenes.ActiveSceneName);
             }
-            _startup.Mark("first scene built: " + host.Scenes.ActiveSceneName);
+            if (_firstScene != ExitCodes.Done)
+            {
+                return _firstScene.Value;
+            }
             var exit = _options.Mode switch
             {
                 RunMode.Script => RunScript(driver, script!),
@@ -299,6 +303,40 @@ public sealed class DesktopRun
         }
     }
 
+    private void InstallGame(GameHost host)
+    {
+        try
+        {
+            _entry.Install(host, _options);
+        }
+        catch (IOException e)
+        {
+            // A file of the game's own in the data folder that cannot be used (a planted link, say).
+            throw new UnusableFileException($"the data folder {_options.DataDirectory} cannot be used: {e.Message}");
+        }
+        _startup.Mark("game installed");
+        if (!host.Scenes.IsRegistered(TestCardScene.Name))
+        {
+            TestCardScene.Register(host);
+        }
+        host.Scenes.Register(BaselineScene, static _ => { });
+    }
+
+    private bool OpensByLoadingOnly => _options.BenchState == null && _options.Mode is not (RunMode.BenchBaseline or RunMode.BenchPlayed);
+
+    // On a worker thread while the window opens: nothing else touches the host then.
+    private void BuildFirstScene(GameHost host, WindowSettings settings, Rendering.Renderer renderer)
+    {
+        var layout = Rendering.ScreenLayout.For(settings.Width, settings.Height);
+        host.ScreenSize = layout.CanvasPixels;
+        _firstScene = OpenFirstScene(host);
+        _startup.Mark("first scene built: " + host.Scenes.ActiveSceneName);
+        if (_firstScene == ExitCodes.Done)
+        {
+            renderer.Prepare(host.DrawList, layout);
+        }
+    }
+
     private int OpenFirstScene(GameHost host)
     {
         if (_options.Mode == RunMode.BenchBaseline)
@@ -346,7 +384,8 @@ public sealed class DesktopRun
             {
                 break;
             }
-            if (_startup.FrameDrawn(drawing))
+            // A scene's first frame is the first that shows all of it, every picture painted.
+            if (driver.LastFrameWhole && _startup.FrameDrawn(drawing))
             {
                 driver.Host.Log.Write(FormattableString.Invariant($"start-up: first frame of {drawing} {_startup.Marks[^1].Ms:0} ms after the process started"));
             }
@@ -459,6 +498,8 @@ public sealed class DesktopRun
         var most = -1L;
         string? mostAllocating = null;
         var memory = new MemoryTimeline();
+        var slowestMs = -1.0;
+        string? slowest = null;
         bool Step()
         {
             var before = Marks(window);
@@ -476,6 +517,11 @@ public sealed class DesktopRun
             {
                 most = b;
                 mostAllocating = $"frame {times.Count}: {FrameMarks.Between(before, Marks(window))}";
+            }
+            if (ms > slowestMs)
+            {
+                slowestMs = ms;
+                slowest = $"frame {times.Count}: {FrameMarks.Between(before, Marks(window))}";
             }
             closed |= !running;
             // Outside the measured frame: reading the figures allocates.
@@ -497,7 +543,7 @@ public sealed class DesktopRun
             return ExitCodes.BadUsage;
         }
         _out.Write(memory.Describe());
-        var result = FrameBench.Summarise([.. times], [.. bytes]) with { MostAllocating = mostAllocating };
+        var result = FrameBench.Summarise([.. times], [.. bytes]) with { MostAllocating = mostAllocating, Slowest = slowest };
         _out.WriteLine($"bench-played: {result.Frames} frames ({window.Host.ScreenSize.X:0}x{window.Host.ScreenSize.Y:0} canvas pixels): {outcome}");
         _out.WriteLine(result.Describe());
         _out.WriteLine("memory at the end: " + MemoryFigures.Now().Describe());

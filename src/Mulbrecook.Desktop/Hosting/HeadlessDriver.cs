@@ -15,6 +15,9 @@ public sealed class HeadlessDriver(GameHost host) : IFrameDriver
     public bool IsHeadless => true;
 
     /// <inheritdoc/>
+    public bool LastFrameWhole => true;
+
+    /// <inheritdoc/>
     public bool StepFrame()
     {
         Host.Step(FrameTime);

@@ -11,6 +11,9 @@ public interface IFrameDriver
     /// <summary>True without a window.</summary>
     bool IsHeadless { get; }
 
+    /// <summary>True when the last frame was drawn with every picture it shows (none left out while being painted; one drawn for a moment from its texture at another size counts as shown); always true without a window.</summary>
+    bool LastFrameWhole { get; }
+
     /// <summary>Runs one frame; false when the run is over (the window was closed or the game asked to quit).</summary>
     bool StepFrame();
 

@@ -23,7 +23,7 @@ public sealed class MulbrecookEntry : IGameEntry
             AdsMode.None => AdAvailability.None,
             AdsMode.Fail => AdAvailability.Fail,
             _ => AdAvailability.Ok,
-        }, Platform.DesktopPlatform.ForThisProcess().LinkOpener());
+        }, Platform.DesktopPlatform.ForThisProcess().LinkOpener(), soundArrivesLate: !options.Headless);
 
     /// <inheritdoc/>
     public void Install(GameHost host, DesktopOptions options) => MulbrecookGame.Install(host, ServicesFor(options));

@@ -40,12 +40,13 @@ public sealed class Renderer : IDisposable
     private static readonly EngineColor PlateInk = new(0.04f, 0.04f, 0.06f, 0.9f);
 
     private readonly SpriteTextureCache _sprites;
-    private readonly FontSet _fonts;
-    private readonly LabelLayoutCache _layouts;
+    private readonly DebugLog _log;
+    private FontSet? _fontSet;
+    private LabelLayoutCache? _layoutCache;
     private readonly QuadEmitter _quads = new();
     private readonly Vector2[] _pie = new Vector2[FillGeometry.MaxPiePoints];
-    private readonly Texture2D _dot;
-    private readonly uint _white;
+    private Texture2D _dot;
+    private uint _white;
     private readonly BakedLayer _baked = new();
     private readonly Occluders _occluders = new();
     private readonly PictureMemo _memo = new();
@@ -72,23 +73,64 @@ public sealed class Renderer : IDisposable
     private Readability _look = new();
     private bool _lastHighContrast;
 
-    /// <summary>Creates the renderer (a window must be open).</summary>
+    /// <summary>Creates the renderer; it needs no window until <see cref="OpenOnWindow"/>, so sprites can be painted (<see cref="Prepare"/>) while the window opens.</summary>
     public Renderer(DebugLog log)
     {
+        _log = log;
         _sprites = new SpriteTextureCache(log);
-        _fonts = FontSet.Load(log);
-        _layouts = new LabelLayoutCache(_fonts);
+    }
+
+    /// <summary>True once <see cref="OpenOnWindow"/> has readied the parts that need the window.</summary>
+    public bool IsOnWindow => _fontSet != null;
+
+    private FontSet Fonts => _fontSet ?? throw new InvalidOperationException("the renderer is not open on a window yet");
+
+    private LabelLayoutCache Layouts => _layoutCache ?? throw new InvalidOperationException("the renderer is not open on a window yet");
+
+    /// <summary>Loads the fonts and the textures of its own; the window must be open. Once.</summary>
+    public void OpenOnWindow()
+    {
+        if (_fontSet != null)
+        {
+            return;
+        }
+        _fontSet = FontSet.Load(_log);
+        _layoutCache = new LabelLayoutCache(_fontSet);
         _white = Rlgl.GetTextureIdDefault();
         _dot = PaintDot();
         // Mirrored transforms turn quads around; nothing here relies on culling.
         Rlgl.DisableBackfaceCulling();
     }
 
+    /// <summary>
+    /// Starts painting, on worker threads, every sprite a drawing of <paramref name="list"/> laid out
+    /// as <paramref name="screen"/> shows; needs no window, so a scene built while the window opens
+    /// has its pictures ready for its first frame.
+    /// </summary>
+    public void Prepare(DrawList list, ScreenLayout screen)
+    {
+        _screen = screen;
+        WantSprites(list.Items);
+    }
+
     /// <summary>Figures of the last frame drawn.</summary>
     public RenderStats Stats { get; private set; }
 
+    /// <summary>Pictures of the last frame drawn from a texture of another size or not drawn, their own still being painted (0: the frame showed everything).</summary>
+    public int PicturesPending { get; private set; }
+
+    /// <summary>Pictures of the last frame not drawn at all, their sprite still being painted with no texture at any size yet (0: nothing was left out).</summary>
+    public int PicturesMissing { get; private set; }
+
+    /// <summary>When true, a frame waits for every picture it shows to be painted (screenshots, comparisons); by default none waits.</summary>
+    public bool WaitsForPictures
+    {
+        get => _sprites.WaitsForPictures;
+        set => _sprites.WaitsForPictures = value;
+    }
+
     /// <summary>True when the built-in font stands in for DejaVu.</summary>
-    public bool UsesFallbackFont => _fonts.UsesFallback;
+    public bool UsesFallbackFont => Fonts.UsesFallback;
 
     /// <summary>When set, every quad and text run drawn is noted in it too (the bench's bare baseline redraws them); such a frame draws every item.</summary>
     internal Bench.FrameCensus? Census { get; set; }
@@ -129,7 +171,7 @@ public sealed class Renderer : IDisposable
         _targetWidth = targetWidth;
         _targetHeight = targetHeight;
         _sprites.BeginFrame(frame);
-        _layouts.BeginFrame(frame);
+        Layouts.BeginFrame(frame);
         _quads.BeginFrame();
         _pressedButton = null;
         var items = list.Items;
@@ -159,16 +201,18 @@ public sealed class Renderer : IDisposable
             Raylib.EndTextureMode();
         }
         TrimAfterPainting(frame);
-        if (_sprites.StandInsThisFrame > 0)
+        PicturesPending = _sprites.StandInsThisFrame + _sprites.MissingThisFrame;
+        PicturesMissing = _sprites.MissingThisFrame;
+        if (PicturesPending > 0)
         {
-            // Some pictures were drawn from a texture of another size: the next frame shows better.
+            // Some pictures were drawn from a texture of another size, or not at all: the next frame shows better.
             _memo.Forget();
         }
         else
         {
             _memo.Record(items, screen, _look);
         }
-        Stats = new RenderStats(items.Length, _quads.DrawCalls + breaks, _sprites.Count, _sprites.Bytes, _sprites.PaintCount, _layouts.LayoutCount, first, culled, _baked.Bakes);
+        Stats = new RenderStats(items.Length, _quads.DrawCalls + breaks, _sprites.Count, _sprites.Bytes, _sprites.PaintCount, Layouts.LayoutCount, first, culled, _baked.Bakes);
     }
 
     // Painting and unloading sprites frees much native memory at once: it is handed back a second
@@ -325,7 +369,8 @@ public sealed class Renderer : IDisposable
         {
             steady++;
         }
-        if (steady >= BakedLayer.MinItems && steady > _baked.Count)
+        // A layer is not baked from pictures still being painted: it would soon be stale.
+        if (steady >= BakedLayer.MinItems && steady > _baked.Count && _sprites.StandInsThisFrame + _sprites.MissingThisFrame == 0)
         {
             _baked.BeginBake(looks, textures, steady, _screen, _targetWidth, _targetHeight);
             Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
@@ -415,7 +460,7 @@ public sealed class Renderer : IDisposable
     {
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         _quads.Break();
-        var face = _fonts.Pick(FontStyle.Bold, pixelSize);
+        var face = Fonts.Pick(FontStyle.Bold, pixelSize);
         var k = pixelSize / face.BaseSize;
         var pen = topLeft.X;
         var tw = (float)face.Texture.Width;
@@ -444,8 +489,11 @@ public sealed class Renderer : IDisposable
     {
         _baked.Dispose();
         _sprites.Dispose();
-        _fonts.Dispose();
-        ResidentTextures.Unload(_dot);
+        if (_fontSet != null)
+        {
+            _fontSet.Dispose();
+            ResidentTextures.Unload(_dot);
+        }
     }
 
     private int DrawImage(in DrawItem item, in ItemPlan plan)
@@ -500,7 +548,7 @@ public sealed class Renderer : IDisposable
     }
 
     // Where and how an image is drawn this frame; false when it is not drawn at all.
-    private bool Place(in DrawItem item, out Matrix3x2 m, out Vector2 min, out Vector2 size, out EngineColor color, out ButtonVisualState state)
+    private bool Place(in DrawItem item, out Matrix3x2 m, out Vector2 min, out Vector2 size, out EngineColor color, out ButtonVisualState state, bool evenClear = false)
     {
         var image = item.Image!;
         size = item.RectSize;
@@ -518,7 +566,7 @@ public sealed class Renderer : IDisposable
             state = ButtonLook.StateOf(item.Button!);
             color = ButtonLook.Tint(color, state);
         }
-        if (color.A <= 0.002f)
+        if (color.A <= 0.002f && !evenClear)
         {
             return false;
         }
@@ -547,10 +595,18 @@ public sealed class Renderer : IDisposable
         }
         _lastItemCount = items.Length;
         _lastCanvasPixels = _screen.CanvasPixels;
+        WantSprites(items);
+        _sprites.PaintWanted();
+        _lastPaintCount = _sprites.PaintCount;
+    }
+
+    private void WantSprites(ReadOnlySpan<DrawItem> items)
+    {
         for (var i = 0; i < items.Length; i++)
         {
             ref readonly var item = ref items[i];
-            if (item.Kind == DrawKind.Image && item.Image!.Sprite is { } sprite && Place(in item, out var m, out _, out var size, out _, out _))
+            // A picture still wholly clear is about to fade in: it is painted ahead too.
+            if (item.Kind == DrawKind.Image && item.Image!.Sprite is { } sprite && Place(in item, out var m, out _, out var size, out _, out _, evenClear: true))
             {
                 var (pw, ph) = PixelSize(size, m);
                 _sprites.Want(sprite, size.X, size.Y, pw, ph);
@@ -561,8 +617,6 @@ public sealed class Renderer : IDisposable
                 _sprites.Want(dot, w, h, pw, ph);
             }
         }
-        _sprites.PaintWanted();
-        _lastPaintCount = _sprites.PaintCount;
     }
 
     private (float Width, float Height, int PixelWidth, int PixelHeight) ParticleTextureSize(in DrawItem item, Sprite sprite)
@@ -672,7 +726,7 @@ public sealed class Renderer : IDisposable
     private void DrawLabel(in DrawItem item)
     {
         var label = item.Label!;
-        var layout = _layouts.Get(label, item.RectSize, _look.TextScale);
+        var layout = Layouts.Get(label, item.RectSize, _look.TextScale);
         var m = ScreenMatrix(in item);
         var density = new Vector2(m.M21, m.M22).Length();
         var alpha = item.GroupAlpha * label.Color.A;
@@ -737,7 +791,7 @@ public sealed class Renderer : IDisposable
             {
                 continue;
             }
-            var face = _fonts.Pick(g.Style, g.Size * density);
+            var face = Fonts.Pick(g.Style, g.Size * density);
             var index = face.GlyphIndex(g.Char);
             var rec = face.Source(index);
             var (ox, oy) = face.Offset(index);

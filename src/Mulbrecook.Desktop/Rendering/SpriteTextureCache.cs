@@ -7,25 +7,35 @@ namespace Mulbrecook.Desktop.Rendering;
 
 /// <summary>
 /// Textures of sprites painted at the size they are shown, keyed by sprite, painter box and pixel
-/// size, each cropped to what it shows (see <see cref="SpriteTexture"/>). Painting is bounded per frame: past the budget a sprite that already has a texture at another
-/// size is drawn from it (a little soft for a frame or two) and painted later. Textures not drawn for
-/// a while are unloaded, which is how old sizes go after a window resize. Looking a texture up
-/// allocates nothing.
+/// size, each cropped to what it shows (see <see cref="SpriteTexture"/>). Sprites are painted on
+/// worker threads, never on the frame: a picture asked for and not painted yet is drawn from a
+/// texture of the same sprite at another size (a little soft for a frame or two) or, with none, not
+/// drawn until its painting is done; finished pictures become textures a few at a time, so no frame
+/// uploads a whole scene's worth. With <see cref="WaitsForPictures"/> a frame waits for every picture
+/// it shows (screenshots). Textures not drawn for a while are unloaded, which is how old sizes go
+/// after a window resize. Looking a texture up allocates nothing.
 /// </summary>
 public sealed class SpriteTextureCache : IDisposable
 {
-    private const double PaintBudgetMs = 24;
+    // Bytes of finished pictures made textures in one frame (at least one picture a frame): a
+    // backdrop of a 1920 × 1080 window with a few more, small pictures by the hundred; an upload
+    // takes about a millisecond a megabyte here.
+    private const long UploadBudgetBytes = 12L * 1024 * 1024;
     private const long KeepFrames = 600;
+
+    // How long into a frame a picture with no stand-in may still be waited for, milliseconds.
+    private const double MissingWaitMs = 4;
     private const long SweepEvery = 60;
 
     private readonly Dictionary<Key, Entry> _entries = [];
     private readonly Dictionary<Sprite, List<Entry>> _bySprite = new(ReferenceEqualityComparer.Instance);
     private readonly List<Key> _sweep = [];
-    private readonly List<Wanted> _wanted = [];
-    private readonly HashSet<Key> _wantedKeys = [];
+    private readonly Dictionary<Key, Task<CroppedPicture>> _painting = [];
+    private readonly List<Key> _finished = [];
     private readonly DebugLog? _log;
     private long _frame;
-    private double _paintedMsThisFrame;
+    private long _uploadedThisFrame;
+    private long _frameStarted;
 
     /// <summary>Creates an empty cache (a window must be open to fill it).</summary>
     public SpriteTextureCache(DebugLog? log = null) => _log = log;
@@ -48,19 +58,34 @@ public sealed class SpriteTextureCache : IDisposable
     /// <summary>Pictures drawn this frame from a texture of another size, their own not painted yet.</summary>
     public int StandInsThisFrame { get; private set; }
 
-    /// <summary>Starts a frame: the paint budget refills.</summary>
+    /// <summary>Pictures not drawn this frame: their sprite is being painted and has no texture at any size yet.</summary>
+    public int MissingThisFrame { get; private set; }
+
+    /// <summary>Sprites being painted on worker threads now.</summary>
+    public int PaintingNow => _painting.Count;
+
+    /// <summary>When true, a picture asked for is waited for and made a texture at once, so the frame shows everything (screenshots, comparisons).</summary>
+    public bool WaitsForPictures { get; set; }
+
+    /// <summary>Starts a frame: the upload budget refills.</summary>
     public void BeginFrame(long frame)
     {
         _frame = frame;
-        _paintedMsThisFrame = 0;
+        _frameStarted = System.Diagnostics.Stopwatch.GetTimestamp();
+        _uploadedThisFrame = 0;
         StandInsThisFrame = 0;
+        MissingThisFrame = 0;
         if (frame % SweepEvery == 0)
         {
             Sweep();
         }
     }
 
-    /// <summary>The texture of a sprite painted in a box of design units at a pixel size.</summary>
+    /// <summary>
+    /// The texture of a sprite painted in a box of design units at a pixel size. One not painted yet
+    /// is started on a worker thread and stood in for (or, unless <see cref="WaitsForPictures"/>,
+    /// left empty) until it is done.
+    /// </summary>
     public SpriteTexture Get(Sprite sprite, float boxWidth, float boxHeight, int pixelWidth, int pixelHeight)
     {
         var key = new Key(sprite, (int)MathF.Round(boxWidth), (int)MathF.Round(boxHeight), pixelWidth, pixelHeight);
@@ -69,60 +94,77 @@ public sealed class SpriteTextureCache : IDisposable
             entry.LastFrame = _frame;
             return entry.Texture;
         }
-        if (_paintedMsThisFrame > PaintBudgetMs && TryNearest(sprite, pixelWidth * pixelHeight) is { } stand)
+        if (!_painting.TryGetValue(key, out var painting))
+        {
+            painting = Start(key, boxWidth, boxHeight);
+        }
+        if (WaitsForPictures || (painting.IsCompleted && _uploadedThisFrame < UploadBudgetBytes))
+        {
+            return Adopt(key, painting).Texture;
+        }
+        if (TryNearest(sprite, pixelWidth * pixelHeight) is { } stand)
         {
             stand.LastFrame = _frame;
             StandInsThisFrame++;
             return stand.Texture;
         }
-        entry = Paint(key, sprite, boxWidth, boxHeight);
-        Add(entry);
-        return entry.Texture;
+        // With nothing to stand in, a small picture nearly done is worth a moment's wait.
+        var left = MissingWaitMs - System.Diagnostics.Stopwatch.GetElapsedTime(_frameStarted).TotalMilliseconds;
+        if (left > 0 && painting.Wait(TimeSpan.FromMilliseconds(left)))
+        {
+            return Adopt(key, painting).Texture;
+        }
+        MissingThisFrame++;
+        return default;
     }
 
-    /// <summary>Notes a sprite the coming drawing shows; the ones without a texture yet are painted together by <see cref="PaintWanted"/>.</summary>
+    /// <summary>Notes a sprite the coming drawing shows: one without a texture starts being painted on a worker thread now.</summary>
     public void Want(Sprite sprite, float boxWidth, float boxHeight, int pixelWidth, int pixelHeight)
     {
         var key = new Key(sprite, (int)MathF.Round(boxWidth), (int)MathF.Round(boxHeight), pixelWidth, pixelHeight);
-        if (!_entries.ContainsKey(key) && _wantedKeys.Add(key))
+        if (!_entries.ContainsKey(key) && !_painting.ContainsKey(key))
         {
-            _wanted.Add(new Wanted(key, boxWidth, boxHeight));
+            Start(key, boxWidth, boxHeight);
         }
     }
 
     /// <summary>
-    /// Paints the wanted sprites side by side on worker threads (painters draw into bitmaps of their
-    /// own), then makes their textures here, on the window's thread. A lone sprite is left to
-    /// <see cref="Get"/>, which paints it as before.
+    /// Makes textures of the pictures whose painting is done, as many as this frame's upload budget
+    /// takes (every one, waiting for those still being painted, with <see cref="WaitsForPictures"/>).
     /// </summary>
     public void PaintWanted()
     {
-        if (_wanted.Count >= 2)
+        if (_painting.Count == 0)
         {
-            var started = System.Diagnostics.Stopwatch.GetTimestamp();
-            var wanted = _wanted;
-            var log = _log;
-            var crops = Crops;
-            var pictures = new CroppedPicture[wanted.Count];
-            Parallel.For(0, wanted.Count, i =>
-            {
-                var w = wanted[i];
-                pictures[i] = PaintCropped(w.Key, w.BoxWidth, w.BoxHeight, crops, log);
-            });
-            for (var i = 0; i < pictures.Length; i++)
-            {
-                using var bitmap = pictures[i].Bitmap;
-                Add(Made(wanted[i].Key, pictures[i].Uploaded()));
-            }
-            _paintedMsThisFrame += System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            return;
         }
-        _wanted.Clear();
-        _wantedKeys.Clear();
+        _finished.Clear();
+        foreach (var (key, task) in _painting)
+        {
+            if (WaitsForPictures || task.IsCompleted)
+            {
+                _finished.Add(key);
+            }
+        }
+        foreach (var key in _finished)
+        {
+            if (!WaitsForPictures && _uploadedThisFrame >= UploadBudgetBytes)
+            {
+                break;
+            }
+            Adopt(key, _painting[key]);
+        }
     }
 
     /// <summary>Unloads every texture.</summary>
     public void Clear()
     {
+        foreach (var task in _painting.Values)
+        {
+            // Pictures still being painted are let go of when done.
+            task.ContinueWith(static t => t.Result.Bitmap.Dispose(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
+        }
+        _painting.Clear();
         foreach (var e in _entries.Values)
         {
             ResidentTextures.Unload(e.Texture.Texture);
@@ -136,14 +178,25 @@ public sealed class SpriteTextureCache : IDisposable
     /// <inheritdoc/>
     public void Dispose() => Clear();
 
-    private Entry Paint(Key key, Sprite sprite, float boxWidth, float boxHeight)
+    private Task<CroppedPicture> Start(Key key, float boxWidth, float boxHeight)
     {
-        var started = System.Diagnostics.Stopwatch.GetTimestamp();
-        var picture = PaintCropped(key, boxWidth, boxHeight, Crops, _log);
+        var log = _log;
+        var crops = Crops;
+        var task = Task.Run(() => PaintCropped(key, boxWidth, boxHeight, crops, log));
+        _painting[key] = task;
+        return task;
+    }
+
+    // On the window's thread: the painted picture becomes a texture.
+    private Entry Adopt(Key key, Task<CroppedPicture> painting)
+    {
+        _painting.Remove(key);
+        var picture = painting.GetAwaiter().GetResult();
         using var bitmap = picture.Bitmap;
-        var texture = picture.Uploaded();
-        _paintedMsThisFrame += System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
-        return Made(key, texture);
+        var entry = Made(key, picture.Uploaded());
+        _uploadedThisFrame += Math.Max(1, entry.Bytes);
+        Add(entry);
+        return entry;
     }
 
     // Painted on any thread; only the upload needs the window's.
@@ -259,8 +312,6 @@ public sealed class SpriteTextureCache : IDisposable
     }
 
     private readonly record struct Key(Sprite Sprite, int BoxWidth, int BoxHeight, int PixelWidth, int PixelHeight);
-
-    private readonly record struct Wanted(Key Key, float BoxWidth, float BoxHeight);
 
     private readonly record struct CroppedPicture(SkiaSharp.SKBitmap Bitmap, SpriteTexture Layout)
     {

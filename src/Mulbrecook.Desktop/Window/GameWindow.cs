@@ -66,8 +66,13 @@ public sealed class GameWindow : IFrameDriver, IDisposable
     private bool _closed;
     private bool _disposed;
 
-    /// <summary>Opens the window (a display must be reachable: see <see cref="DisplayProbe"/>).</summary>
-    public GameWindow(GameHost host, WindowSettings settings, string dataDirectory, WindowDrawing drawing, DebugLog log)
+    /// <summary>
+    /// Opens the window (a display must be reachable: see <see cref="DisplayProbe"/>).
+    /// <paramref name="whileOpening"/>, when given, runs on a worker thread while the window and its
+    /// graphics context come up (building the first scene, say), with the renderer, which can start
+    /// painting sprites then; the window is ready once both are done, and what it throws is thrown here.
+    /// </summary>
+    public GameWindow(GameHost host, WindowSettings settings, string dataDirectory, WindowDrawing drawing, DebugLog log, Action<Renderer>? whileOpening = null)
     {
         Host = host;
         _drawing = drawing;
@@ -81,6 +86,9 @@ public sealed class GameWindow : IFrameDriver, IDisposable
         // The fonts are rasterised, and Skia is loaded, while the window and its graphics context come up.
         Text.FontSet.StartRasterising();
         var skia = Task.Run(Art.SpriteRasterizer.WarmUp);
+        _renderer = new Renderer(log) { DrawsEverything = drawing.DrawEverything };
+        var renderer = _renderer;
+        var meanwhile = whileOpening == null ? Task.CompletedTask : Task.Run(() => whileOpening(renderer));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (!unthrottled && drawing.VSync)
@@ -91,6 +99,7 @@ public sealed class GameWindow : IFrameDriver, IDisposable
         Raylib.InitWindow(settings.Width, settings.Height, Title);
         if (!Raylib.IsWindowReady())
         {
+            ((IAsyncResult)meanwhile).AsyncWaitHandle.WaitOne();
             // An X server without OpenGL: nothing can be drawn, and further window calls would crash.
             throw new Hosting.UnusableFileException("the window could not be opened (the display offers no OpenGL)");
         }
@@ -106,7 +115,18 @@ public sealed class GameWindow : IFrameDriver, IDisposable
             ToggleFullscreen();
         }
         skia.Wait();
-        _renderer = new Renderer(log) { DrawsEverything = drawing.DrawEverything };
+        try
+        {
+            meanwhile.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            // No window object comes of this constructor, so nothing else would close it.
+            _renderer.Dispose();
+            Raylib.CloseWindow();
+            throw;
+        }
+        _renderer.OpenOnWindow();
         _input = new InputPump(host.Input);
         _pads = new GamepadPump(host.Input, new RaylibPadReader(), log.Write);
         _render = RenderFrame;
@@ -130,6 +150,9 @@ public sealed class GameWindow : IFrameDriver, IDisposable
 
     /// <summary>Frames stepped since the window opened, drawn or not.</summary>
     public long FramesStepped { get; private set; }
+
+    /// <inheritdoc/>
+    public bool LastFrameWhole => _drew && _renderer.PicturesMissing == 0;
 
     /// <summary>True once the window manager (or the user) asked the window to close.</summary>
     public bool CloseRequested => _closed;
@@ -191,6 +214,8 @@ public sealed class GameWindow : IFrameDriver, IDisposable
         {
             return;
         }
+        // A picture or a comparison must show everything; other frames never wait for painting.
+        _renderer.WaitsForPictures = _shotPath != null || _renderer.Census != null;
         Raylib.BeginDrawing();
         var w = Raylib.GetScreenWidth();
         var h = Raylib.GetScreenHeight();

@@ -76,6 +76,9 @@ public sealed class SoundManager : Behaviour
 
     private readonly SoundVariation _variation = new();
     private readonly Dictionary<AudioSource, AudioClip[]> _takes = [];
+    private readonly List<AudioSource> _withoutClip = [];
+    private readonly HashSet<AudioSource> _playWhenMade = [];
+    private AudioSource[] _varied = [];
     private LevelGenerator? _stack;
 
     /// <summary>The registered manager, found in the loaded scenes when none is registered.</summary>
@@ -104,41 +107,42 @@ public sealed class SoundManager : Behaviour
     public static SoundManager CreateIn(Scene scene)
     {
         var root = scene.CreateRoot("SoundManager");
-        var bank = SoundBank.Shared;
+        if (!Platform.GameServices.Current.SoundArrivesLate)
+        {
+            _ = SoundBank.Shared;
+        }
         var m = new SoundManager();
-        m.buttonClick = Source(root, "buttonClick", bank, AudioCategory.Effects, false);
-        m.menuMusic = Source(root, "menuMusic", bank, AudioCategory.Music, true);
-        m.gameplayMusic = Source(root, "gameplayMusic", bank, AudioCategory.Music, true);
-        m.Ingredient = Source(root, "Ingredient", bank, AudioCategory.Effects, false);
-        m.WrongIngredient = Source(root, "WrongIngredient", bank, AudioCategory.Effects, false);
-        m.SideFood = Source(root, "SideFood", bank, AudioCategory.Effects, false);
-        m.CustomerArrival = Source(root, "CustomerArrival", bank, AudioCategory.Effects, false);
-        m.CustomerMadDeparting = Source(root, "CustomerMadDeparting", bank, AudioCategory.Effects, false);
-        m.CustomerMad = Source(root, "CustomerMad", bank, AudioCategory.Effects, false);
-        m.CustomerHappyDeparting = Source(root, "CustomerHappyDeparting", bank, AudioCategory.Effects, false);
-        m.UnlockNewItem = Source(root, "UnlockNewItem", bank, AudioCategory.Effects, false);
-        m.Coins = Source(root, "Coins", bank, AudioCategory.Effects, false);
-        m.NoMoney = Source(root, "NoMoney", bank, AudioCategory.Effects, false);
-        m.PowerUp = Source(root, "PowerUp", bank, AudioCategory.Effects, false);
-        m.Boost = Source(root, "Boost", bank, AudioCategory.Effects, false);
-        m.Win = Source(root, "Win", bank, AudioCategory.Effects, false);
-        m.Lose = Source(root, "Lose", bank, AudioCategory.Effects, false);
-        m.TimeCountDown = Source(root, "TimeCountDown", bank, AudioCategory.Effects, false);
-        m.TipsCollect = Source(root, "TipsCollect", bank, AudioCategory.Effects, false);
-        m.WorldChosse = Source(root, "WorldChosse", bank, AudioCategory.Effects, false);
-        m.LoadingArrival = Source(root, "LoadingArrival", bank, AudioCategory.Effects, false);
-        m.LoadingDeparting = Source(root, "LoadingDeparting", bank, AudioCategory.Effects, false);
-        m.LockedItem = Source(root, "LockedItem", bank, AudioCategory.Effects, false);
+        m.buttonClick = Source(root, "buttonClick", m, AudioCategory.Effects, false);
+        m.menuMusic = Source(root, "menuMusic", m, AudioCategory.Music, true);
+        m.gameplayMusic = Source(root, "gameplayMusic", m, AudioCategory.Music, true);
+        m.Ingredient = Source(root, "Ingredient", m, AudioCategory.Effects, false);
+        m.WrongIngredient = Source(root, "WrongIngredient", m, AudioCategory.Effects, false);
+        m.SideFood = Source(root, "SideFood", m, AudioCategory.Effects, false);
+        m.CustomerArrival = Source(root, "CustomerArrival", m, AudioCategory.Effects, false);
+        m.CustomerMadDeparting = Source(root, "CustomerMadDeparting", m, AudioCategory.Effects, false);
+        m.CustomerMad = Source(root, "CustomerMad", m, AudioCategory.Effects, false);
+        m.CustomerHappyDeparting = Source(root, "CustomerHappyDeparting", m, AudioCategory.Effects, false);
+        m.UnlockNewItem = Source(root, "UnlockNewItem", m, AudioCategory.Effects, false);
+        m.Coins = Source(root, "Coins", m, AudioCategory.Effects, false);
+        m.NoMoney = Source(root, "NoMoney", m, AudioCategory.Effects, false);
+        m.PowerUp = Source(root, "PowerUp", m, AudioCategory.Effects, false);
+        m.Boost = Source(root, "Boost", m, AudioCategory.Effects, false);
+        m.Win = Source(root, "Win", m, AudioCategory.Effects, false);
+        m.Lose = Source(root, "Lose", m, AudioCategory.Effects, false);
+        m.TimeCountDown = Source(root, "TimeCountDown", m, AudioCategory.Effects, false);
+        m.TipsCollect = Source(root, "TipsCollect", m, AudioCategory.Effects, false);
+        m.WorldChosse = Source(root, "WorldChosse", m, AudioCategory.Effects, false);
+        m.LoadingArrival = Source(root, "LoadingArrival", m, AudioCategory.Effects, false);
+        m.LoadingDeparting = Source(root, "LoadingDeparting", m, AudioCategory.Effects, false);
+        m.LockedItem = Source(root, "LockedItem", m, AudioCategory.Effects, false);
         // The door is off to the left of the counter, the till a little to the right.
         m.CustomerArrival.Pan = -0.4f;
         m.TipsCollect.Pan = 0.25f;
         // The countdown's ticks are sparse and short: lifted 3 dB they carry over the music (the
         // mix's limiter takes care of its bell).
         m.TimeCountDown.Volume = Engine.Audio.Decibels.ToGain(3f);
-        foreach (var source in new[] { m.Ingredient, m.SideFood, m.CustomerArrival, m.CustomerMad, m.CustomerMadDeparting })
-        {
-            m._takes[source] = [.. bank.Takes(source.Owner.Name)];
-        }
+        m._varied = [m.Ingredient, m.SideFood, m.CustomerArrival, m.CustomerMad, m.CustomerMadDeparting];
+        m.TakeMadeClips();
         root.AddComponent(m);
         return m;
     }
@@ -171,6 +175,48 @@ public sealed class SoundManager : Behaviour
         var prefs = Host!.Prefs;
         Host.Audio.SetCategoryVolume(AudioCategory.Music, prefs.HasKey("MusicVolume") ? prefs.GetFloat("MusicVolume", 1f) : 1f);
         Host.Audio.SetCategoryVolume(AudioCategory.Effects, prefs.HasKey("EffectsVolume") ? prefs.GetFloat("EffectsVolume", 1f) : 1f);
+    }
+
+    /// <inheritdoc/>
+    protected override void OnUpdate()
+    {
+        if (_withoutClip.Count > 0)
+        {
+            TakeMadeClips();
+        }
+    }
+
+    // Gives every source still without its clip the clip if it is made now, and starts what was
+    // asked to play meanwhile (the menu's music, say, asked for on the main menu's first frame).
+    private void TakeMadeClips()
+    {
+        for (var i = _withoutClip.Count - 1; i >= 0; i--)
+        {
+            var source = _withoutClip[i];
+            if (!SoundBank.TryMade(source.Owner.Name, out var takes))
+            {
+                continue;
+            }
+            _withoutClip.RemoveAt(i);
+            source.Clip = takes[0];
+            if (Array.IndexOf(_varied, source) >= 0)
+            {
+                _takes[source] = takes;
+            }
+            var switchOn = (source.Category == AudioCategory.Music ? musicOn : soundOn) == 1;
+            if (_playWhenMade.Remove(source) && switchOn && source.IsActiveAndEnabled)
+            {
+                if (source.Loop)
+                {
+                    source.Play();
+                }
+                else
+                {
+                    Vary(source);
+                    source.Play();
+                }
+            }
+        }
     }
 
     /// <summary>Plays the buttonClick source when its switch is on.</summary>
@@ -286,7 +332,12 @@ public sealed class SoundManager : Behaviour
     /// <summary>Pauses a playing countdown and remembers where (no switch check).</summary>
     public void Pause_TimeCountDown()
     {
-        if (TimeCountDown?.Clip != null && TimeCountDown.IsPlaying)
+        if (TimeCountDown == null)
+        {
+            return;
+        }
+        _playWhenMade.Remove(TimeCountDown);
+        if (TimeCountDown.Clip != null && TimeCountDown.IsPlaying)
         {
             resumeCountdownTime = TimeCountDown.Time;
             TimeCountDown.Pause();
@@ -304,10 +355,37 @@ public sealed class SoundManager : Behaviour
         }
     }
 
-    // The one gate of every play and stop: a source with a clip, and its switch on.
-    private static bool Gated([NotNullWhen(true)] AudioSource? source, int switchValue) => source?.Clip != null && switchValue == 1;
+    // The one gate of every play: a source with a clip, and its switch on. A play asked for before the
+    // source's clip is made is remembered and starts when it is.
+    private bool Gated([NotNullWhen(true)] AudioSource? source, int switchValue)
+    {
+        if (source == null || switchValue != 1)
+        {
+            return false;
+        }
+        if (source.Clip == null)
+        {
+            if (_withoutClip.Contains(source))
+            {
+                _playWhenMade.Add(source);
+            }
+            return false;
+        }
+        return true;
+    }
 
-    private static void Play(AudioSource? source, int switchValue)
+    // The gate of every stop: a play still waiting for its clip is forgotten.
+    private bool StopGated([NotNullWhen(true)] AudioSource? source, int switchValue)
+    {
+        if (source == null || switchValue != 1)
+        {
+            return false;
+        }
+        _playWhenMade.Remove(source);
+        return source.Clip != null;
+    }
+
+    private void Play(AudioSource? source, int switchValue)
     {
         if (Gated(source, switchValue))
         {
@@ -325,9 +403,9 @@ public sealed class SoundManager : Behaviour
         }
     }
 
-    private static void Stop(AudioSource? source, int switchValue)
+    private void Stop(AudioSource? source, int switchValue)
     {
-        if (Gated(source, switchValue))
+        if (StopGated(source, switchValue))
         {
             source.Stop();
         }
@@ -350,13 +428,13 @@ public sealed class SoundManager : Behaviour
         return GlobalVariables.GameplayMode == 0 ? Math.Max(0, _stack.championshipMainOrderIndex - 1) : _stack.currentIndexOfIngredient;
     }
 
-    private static AudioSource Source(SceneObject root, string name, SoundBank bank, AudioCategory category, bool loop)
+    private static AudioSource Source(SceneObject root, string name, SoundManager manager, AudioCategory category, bool loop)
     {
         var o = root.CreateChild(name);
         var s = o.AddComponent<AudioSource>();
-        s.Clip = bank.Get(name);
         s.Category = category;
         s.Loop = loop;
+        manager._withoutClip.Add(s);
         return s;
     }
 }

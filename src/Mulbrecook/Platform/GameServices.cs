@@ -27,12 +27,20 @@ public sealed class GameServices
     /// <summary>The window's settings (the display page of the settings).</summary>
     public IDisplayControl Display { get; set; } = new MemoryDisplayControl();
 
+    /// <summary>
+    /// True when the sound manager takes each clip as it is made rather than waiting for them all, so
+    /// the first screens never wait for the music loops (a window's run); headless runs wait, so every
+    /// sound starts on the same frame every time.
+    /// </summary>
+    public bool SoundArrivesLate { get; init; }
+
     /// <summary>How rewarded videos behave.</summary>
     public AdAvailability Ads { get; set; } = AdAvailability.Ok;
 
     /// <summary>Services for the desktop with a data folder, opening links with <paramref name="links"/> (xdg-open by default).</summary>
-    public static GameServices ForDesktop(string dataDirectory, AdAvailability ads, ILinkOpener? links = null) => new()
+    public static GameServices ForDesktop(string dataDirectory, AdAvailability ads, ILinkOpener? links = null, bool soundArrivesLate = false) => new()
     {
+        SoundArrivesLate = soundArrivesLate,
         DataDirectory = dataDirectory,
         Links = links ?? new DesktopLinkOpener(),
         Analytics = new FileAnalytics(System.IO.Path.Combine(dataDirectory, "analytics.log")),

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Mulbrecook.Engine.Audio;
 
 namespace Mulbrecook.Sound;
@@ -5,7 +6,9 @@ namespace Mulbrecook.Sound;
 /// <summary>
 /// Every sound of the game, synthesised in code at start-up: one clip per sound source of the
 /// sound manager, keyed by the source's name ("buttonClick", "menuMusic", "Coins", ...), and for the
-/// most frequent cues a few more takes of the same sound.
+/// most frequent cues a few more takes of the same sound. The clips are made on worker threads, each
+/// on its own, and can be taken one source at a time as they are done (<see cref="TryMade"/>), so no
+/// scene has to wait for the music loops.
 /// </summary>
 public sealed class SoundBank
 {
@@ -17,8 +20,18 @@ public sealed class SoundBank
         "Boost", "Win", "Lose", "TimeCountDown", "TipsCollect", "WorldChosse", "LoadingArrival", "LoadingDeparting", "LockedItem",
     ];
 
+    // The order the sources are queued in: what the first screens play, then the other effects,
+    // then the music the main menu starts and last the level's, the longest of them all.
+    private static readonly string[] SynthesisOrder =
+    [
+        "buttonClick", "LoadingArrival", "LoadingDeparting", "WorldChosse", "LockedItem", "NoMoney", "Coins", "PowerUp", "Boost",
+        "Ingredient", "WrongIngredient", "SideFood", "CustomerArrival", "CustomerMadDeparting", "CustomerMad", "CustomerHappyDeparting",
+        "UnlockNewItem", "Win", "Lose", "TimeCountDown", "TipsCollect", "menuMusic", "gameplayMusic",
+    ];
+
+    private static readonly object Starting = new();
     private static SoundBank? _shared;
-    private static Task<Dictionary<string, AudioClip[]>>? _synthesis;
+    private static Dictionary<string, Task<AudioClip[]>>? _synthesis;
     private readonly Dictionary<string, AudioClip[]> _takes;
     private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
 
@@ -31,42 +44,66 @@ public sealed class SoundBank
         }
     }
 
-    /// <summary>The process-wide bank, synthesised on first use (or waited for, once <see cref="StartSynthesis"/> began it).</summary>
-    public static SoundBank Shared => _shared ??= new SoundBank(StartSynthesis().GetAwaiter().GetResult());
+    /// <summary>The process-wide bank, every clip made (waited for, once <see cref="StartSynthesis"/> began them).</summary>
+    public static SoundBank Shared => _shared ??= new SoundBank(WaitForAll());
 
     /// <summary>
-    /// Starts synthesising the bank on worker threads, every clip on its own, unless that has begun:
-    /// the two music loops alone take a quarter of a second, which the window's opening then hides.
+    /// Starts synthesising every clip on worker threads, each on its own, unless that has begun;
+    /// the sounds of the first screens are queued first and the long music loops last.
     /// </summary>
-    public static Task<Dictionary<string, AudioClip[]>> StartSynthesis()
+    public static void StartSynthesis() => Synthesis();
+
+    /// <summary>
+    /// The takes of a source (its own clip first) once they are all made, without waiting; false while
+    /// they are still being synthesised, or for an unknown name.
+    /// </summary>
+    public static bool TryMade(string sourceName, [NotNullWhen(true)] out AudioClip[]? takes)
+    {
+        if (Synthesis().TryGetValue(sourceName, out var task) && task.IsCompletedSuccessfully)
+        {
+            takes = task.Result;
+            return true;
+        }
+        takes = null;
+        return false;
+    }
+
+    private static Dictionary<string, Task<AudioClip[]>> Synthesis()
     {
         var started = Volatile.Read(ref _synthesis);
         if (started != null)
         {
             return started;
         }
-        var task = Task.Run(SynthesiseAll);
-        return Interlocked.CompareExchange(ref _synthesis, task, null) ?? task;
+        var tasks = new Dictionary<string, Task<AudioClip[]>>(StringComparer.Ordinal);
+        lock (Starting)
+        {
+            if (_synthesis != null)
+            {
+                return _synthesis;
+            }
+            foreach (var name in SynthesisOrder)
+            {
+                var takes = new Task<AudioClip>[SoundSynthesis.VariantCount(name)];
+                for (var t = 0; t < takes.Length; t++)
+                {
+                    var take = t;
+                    takes[t] = Task.Run(() => SoundSynthesis.Create(name, take));
+                }
+                tasks[name] = Task.WhenAll(takes);
+            }
+            Volatile.Write(ref _synthesis, tasks);
+        }
+        return tasks;
     }
 
-    // Each clip is synthesised from its own state only, so the clips can be made side by side.
-    private static Dictionary<string, AudioClip[]> SynthesiseAll()
+    private static Dictionary<string, AudioClip[]> WaitForAll()
     {
-        var jobs = new List<(int Source, int Take)>();
-        var takes = new AudioClip[SourceNames.Length][];
-        for (var i = 0; i < SourceNames.Length; i++)
-        {
-            takes[i] = new AudioClip[SoundSynthesis.VariantCount(SourceNames[i])];
-            for (var t = 0; t < takes[i].Length; t++)
-            {
-                jobs.Add((i, t));
-            }
-        }
-        Parallel.ForEach(jobs, job => takes[job.Source][job.Take] = SoundSynthesis.Create(SourceNames[job.Source], job.Take));
         var byName = new Dictionary<string, AudioClip[]>(StringComparer.Ordinal);
-        for (var i = 0; i < takes.Length; i++)
+        var tasks = Synthesis();
+        foreach (var name in SourceNames)
         {
-            byName[SourceNames[i]] = takes[i];
+            byName[name] = tasks[name].GetAwaiter().GetResult();
         }
         // The synthesis leaves three times the bank's size in scratch buffers (every stem of the music
         // loops), and once the game runs its frames allocate nothing, so no collection would ever come

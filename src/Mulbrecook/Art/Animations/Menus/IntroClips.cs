@@ -6,7 +6,7 @@ namespace Mulbrecook.Art.Animations.Menus;
 public static class IntroClips
 {
     /// <summary>How long the title plays before the splash takes over.</summary>
-    public const float Length = 0.7f;
+    public const float Length = 0.45f;
 
     /// <summary>
     /// The whole intro. It is short on purpose: the splash shows the same logo and burger where the
@@ -15,9 +15,9 @@ public static class IntroClips
     public static AnimationClip IntroTitle()
     {
         return new AnimationClip("IntroTitle", Length)
-            .Curve("Logo", TrackProperty.OffsetY, Ease.OutBack, (0, 620), (0.45f, 0))
-            .Curve("Logo", TrackProperty.Alpha, Ease.OutQuad, (0, 0), (0.2f, 1))
-            .Curve("Burger", TrackProperty.Scale, Ease.OutBack, (0, 0), (0.25f, 0), (0.6f, 1))
+            .Curve("Logo", TrackProperty.OffsetY, Ease.OutBack, (0, 620), (0.3f, 0))
+            .Curve("Logo", TrackProperty.Alpha, Ease.OutQuad, (0, 0), (0.12f, 1))
+            .Curve("Burger", TrackProperty.Scale, Ease.OutBack, (0, 0), (0.15f, 0), (0.4f, 1))
             .Event(Length, "LoadSpashScreen");
     }
 }

@@ -1,0 +1,86 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Mulbrecook.Desktop.Hosting;
+
+/// <summary>
+/// Compiles the code of the game, the engine and the desktop on a background thread while the window
+/// opens and the first scenes play, so that the frame that first builds a level, opens a pop-up or
+/// draws a new kind of item does not stop to compile it. The assemblies are taken in the order given
+/// (the drawing code first); a method that cannot be compiled ahead (generic, abstract, native) is
+/// left to its first call. Once per process.
+/// </summary>
+public static class CodeWarmUp
+{
+    private static int _started;
+
+    /// <summary>Starts compiling the assemblies' methods in the background, unless that has begun.</summary>
+    public static void Start(params Assembly[] assemblies)
+    {
+        if (Interlocked.Exchange(ref _started, 1) == 1)
+        {
+            return;
+        }
+        var thread = new Thread(() => CompileAll(assemblies))
+        {
+            IsBackground = true,
+            Priority = ThreadPriority.BelowNormal,
+            Name = "code warm-up",
+        };
+        thread.Start();
+    }
+
+    /// <summary>Methods compiled by the warm-up so far.</summary>
+    public static int Compiled => Volatile.Read(ref _compiled);
+
+    private static int _compiled;
+
+    private static void CompileAll(Assembly[] assemblies)
+    {
+        const BindingFlags Every = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
+        foreach (var assembly in assemblies)
+        {
+            Type[] types;
+            try
+            {
+                types = assembly.GetTypes();
+            }
+            catch (ReflectionTypeLoadException e)
+            {
+                types = [.. e.Types.Where(t => t != null)!];
+            }
+            foreach (var type in types)
+            {
+                if (type.ContainsGenericParameters)
+                {
+                    continue;
+                }
+                foreach (var method in type.GetMethods(Every))
+                {
+                    Compile(method);
+                }
+                foreach (var constructor in type.GetConstructors(Every))
+                {
+                    Compile(constructor);
+                }
+            }
+        }
+    }
+
+    private static void Compile(MethodBase method)
+    {
+        if (method.IsAbstract || method.ContainsGenericParameters || method.GetMethodBody() == null)
+        {
+            return;
+        }
+        try
+        {
+            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            Interlocked.Increment(ref _compiled);
+        }
+        catch (Exception e) when (e is ArgumentException or BadImageFormatException or TypeLoadException or InvalidProgramException or NotSupportedException or MissingMethodException or FileNotFoundException)
+        {
+            // Compiled on its first call instead.
+        }
+    }
+}
