@@ -74,6 +74,9 @@ public sealed class SoundManager : Behaviour
 
     public AudioSource? LockedItem;
 
+    /// <summary>The takes of a source once they are made, else null: the synthesised bank's (tests hold some back).</summary>
+    internal static Func<string, AudioClip[]?> MadeTakes { get; set; } = DefaultMadeTakes;
+
     private readonly SoundVariation _variation = new();
     private readonly Dictionary<AudioSource, AudioClip[]> _takes = [];
     private readonly List<AudioSource> _withoutClip = [];
@@ -94,9 +97,12 @@ public sealed class SoundManager : Behaviour
         }
     }
 
+    private static AudioClip[]? DefaultMadeTakes(string sourceName) => SoundBank.TryMade(sourceName, out var takes) ? takes : null;
+
     /// <summary>Restores the process-start values of the class-wide fields (tests start clean with it).</summary>
     public static void ResetClassState()
     {
+        MadeTakes = DefaultMadeTakes;
         musicOn = 1;
         soundOn = 1;
         resumeCountdownTime = 0;
@@ -193,7 +199,7 @@ public sealed class SoundManager : Behaviour
         for (var i = _withoutClip.Count - 1; i >= 0; i--)
         {
             var source = _withoutClip[i];
-            if (!SoundBank.TryMade(source.Owner.Name, out var takes))
+            if (MadeTakes(source.Owner.Name) is not { } takes)
             {
                 continue;
             }

@@ -99,7 +99,8 @@ public sealed partial class DrawingShortcutTests(XDisplay display)
         Assert.True(m.Success, output);
         // A level lasts about a minute of game time: thousands of frames of 1/60 s.
         Assert.InRange(int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), 1500, 20000);
-        Assert.Matches(@"frame time: median [0-9.]+ ms, 99th percentile [0-9.]+ ms, slowest [0-9.]+ ms", output);
+        // The slowest frame is named with what it did, as the most allocating one is.
+        Assert.Matches(@"frame time: median [0-9.]+ ms, 99th percentile [0-9.]+ ms, slowest [0-9.]+ ms \(frame [0-9]+: in (LoadingGamePlayScene|GamePlay), ", output);
         Assert.Matches(@"longest frame [0-9]+\.[0-9]{2} x the median", output);
     }
 

@@ -2,6 +2,7 @@ using Mulbrecook.Audio;
 using Mulbrecook.Engine.Audio;
 using Mulbrecook.Engine.Hosting;
 using Mulbrecook.Engine.Storage;
+using Mulbrecook.Platform;
 using Mulbrecook.State;
 
 namespace Mulbrecook.Tests.Audio;
@@ -121,11 +122,61 @@ public class SoundManagerTests
     }
 
     // A headless game with only the sound manager's object in its scene.
+    [Fact]
+    public void A_sound_asked_for_before_its_clip_is_made_starts_once_it_is_made_unless_stopped_or_switched_off_meanwhile()
+    {
+        var previous = GameServices.Current;
+        GameServices.Current = new GameServices { SoundArrivesLate = true };
+        var held = new HashSet<string>(StringComparer.Ordinal) { "menuMusic", "gameplayMusic", "Coins", "WorldChosse" };
+        try
+        {
+            using var f = new SoundFixture(made: name => held.Contains(name) ? null : [.. Mulbrecook.Sound.SoundBank.Shared.Takes(name)]);
+            var m = f.Manager;
+            Assert.Null(m.menuMusic!.Clip);
+            Assert.NotNull(m.buttonClick!.Clip);
+
+            m.Play_MenuMusic();
+            m.Play_Coins();
+            m.Play_GameplayMusic();
+            m.Stop_GameplayMusic();
+            f.Run(0.5f);
+            Assert.False(m.menuMusic.IsPlaying);
+            Assert.False(m.Coins!.IsPlaying);
+
+            held.Remove("menuMusic");
+            held.Remove("gameplayMusic");
+            held.Remove("Coins");
+            f.Run(1f / 60f);
+            Assert.NotNull(m.menuMusic.Clip);
+            Assert.True(m.menuMusic.IsPlaying, "the menu's music starts once its synthesis is done");
+            Assert.True(m.Coins.IsPlaying, "an effect asked for before its clip was made sounds once it is");
+            Assert.False(m.gameplayMusic!.IsPlaying, "a music stopped before its clip was made stays silent");
+
+            // Effects switched off meanwhile: what was asked for before stays silent.
+            m.Play_WorldChosse();
+            SoundManager.soundOn = 0;
+            held.Clear();
+            f.Run(1f / 60f);
+            SoundManager.soundOn = 1;
+            f.Run(0.1f);
+            Assert.NotNull(m.WorldChosse!.Clip);
+            Assert.False(m.WorldChosse.IsPlaying);
+        }
+        finally
+        {
+            GameServices.Current = previous;
+        }
+    }
+
     private sealed class SoundFixture : IDisposable
     {
-        public SoundFixture(MemoryPreferenceBackend? backend = null)
+        public SoundFixture(MemoryPreferenceBackend? backend = null, Func<string, AudioClip[]?>? made = null)
         {
             MulbrecookGame.ResetClassState();
+            if (made != null)
+            {
+                SoundManager.MadeTakes = made;
+            }
             Headless = new HeadlessHost(preferences: backend ?? new MemoryPreferenceBackend());
             ClassWideHost.Attach(Headless.Host);
             Headless.Host.Scenes.Register("Sounds", s => SoundManager.CreateIn(s));
