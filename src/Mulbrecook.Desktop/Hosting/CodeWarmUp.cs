@@ -4,10 +4,10 @@ using System.Runtime.CompilerServices;
 namespace Mulbrecook.Desktop.Hosting;
 
 /// <summary>
-/// Compiles the code of the game, the engine and the desktop on a background thread while the window
-/// opens and the first scenes play, so that the frame that first builds a level, opens a pop-up or
-/// draws a new kind of item does not stop to compile it. The assemblies are taken in the order given
-/// (the drawing code first); a method that cannot be compiled ahead (generic, abstract, native) is
+/// Compiles the code of the game, the engine and the desktop on a background thread while the first
+/// scenes play, so that the frame that first builds a level, opens a pop-up or
+/// draws a new kind of item does not stop to compile it. The assemblies are taken in the order given;
+/// a method that cannot be compiled ahead (generic, abstract, native) is
 /// left to its first call. Once per process.
 /// </summary>
 public static class CodeWarmUp
@@ -15,13 +15,18 @@ public static class CodeWarmUp
     private static int _started;
 
     /// <summary>Starts compiling the assemblies' methods in the background, unless that has begun.</summary>
-    public static void Start(params Assembly[] assemblies)
+    public static void Start(Engine.Logging.DebugLog log, params Assembly[] assemblies)
     {
         if (Interlocked.Exchange(ref _started, 1) == 1)
         {
             return;
         }
-        var thread = new Thread(() => CompileAll(assemblies))
+        var thread = new Thread(() =>
+        {
+            var started = System.Diagnostics.Stopwatch.GetTimestamp();
+            CompileAll(assemblies);
+            log.Write(FormattableString.Invariant($"start-up: {Compiled} methods compiled ahead in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms"));
+        })
         {
             IsBackground = true,
             Priority = ThreadPriority.BelowNormal,

@@ -156,10 +156,6 @@ public sealed class DesktopRun
             _err.WriteLine("mulbrecook: " + why);
             return ExitCodes.BadUsage;
         }
-        if (!_options.Headless)
-        {
-            CodeWarmUp.Start(typeof(DesktopRun).Assembly, typeof(GameHost).Assembly, _entry.GameAssembly);
-        }
         using var folderLock = DesktopPlatform.ForThisProcess().CreateFolderLock();
         var host = HostFactory.Create(_options, withSoundDevice: !_options.Headless, folderLock);
         _startup.Mark("host, log and save opened");
@@ -194,6 +190,8 @@ public sealed class DesktopRun
                     }
                 }
                 window = new GameWindow(host, settings, _options.DataDirectory, ChooseDrawing(display), host.Log, Meanwhile);
+                // Not sooner: on a busy machine it would slow the window's opening more than it gains.
+                CodeWarmUp.Start(host.Log, typeof(DesktopRun).Assembly, typeof(GameHost).Assembly, _entry.GameAssembly);
                 global::Mulbrecook.Platform.GameServices.Current.Display = new WindowDisplayControl(window, _options.DataDirectory, display, settings, host.Log.Write);
                 driver = window;
                 _startup.Mark("window open, fonts loaded");
@@ -489,6 +487,9 @@ public sealed class DesktopRun
 
     // Every frame of a level the bot plays in the window, from its opening to its result: saves,
     // sounds, pop-ups and new pictures all fall inside some frame.
+    // Frames of the opening and the main menu before the played bench's level: three seconds.
+    private const int OpeningFrames = 180;
+
     private int RunBenchPlayed(GameWindow window)
     {
         var capacity = (int)Math.Min(2_000_000, 30000 + ((_options.Seconds ?? 0) * 60));
@@ -528,6 +529,18 @@ public sealed class DesktopRun
             memory.At(window.Host.Time.UnscaledTime);
             return running;
         }
+        // The game starts as a player's does, through the opening to the main menu, and the level is
+        // opened from there: the window's first frames (the code compiled, the first pictures) are
+        // the start-up's and reported apart; every frame from the level's opening on is measured.
+        var opening = new List<double>(OpeningFrames);
+        window.Host.Scenes.LoadNow(_entry.FirstScene);
+        for (var i = 0; i < OpeningFrames && !closed; i++)
+        {
+            var started = System.Diagnostics.Stopwatch.GetTimestamp();
+            closed = !window.StepFrame();
+            opening.Add(System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+        }
+        var openedIn = window.Host.Scenes.ActiveSceneName;
         // With --seconds the bot goes on to the next levels until that much game time has passed;
         // the memory is noted every half minute of it.
         var level = _options.BenchPlayedLevel;
@@ -544,7 +557,8 @@ public sealed class DesktopRun
         }
         _out.Write(memory.Describe());
         var result = FrameBench.Summarise([.. times], [.. bytes]) with { MostAllocating = mostAllocating, Slowest = slowest };
-        _out.WriteLine($"bench-played: {result.Frames} frames ({window.Host.ScreenSize.X:0}x{window.Host.ScreenSize.Y:0} canvas pixels): {outcome}");
+        _out.WriteLine(FormattableString.Invariant($"before the level: {opening.Count} frames from the window's opening to {openedIn}, not measured below; longest {opening.Max():0.000} ms (frame {opening.IndexOf(opening.Max()) + 1})"));
+        _out.WriteLine($"bench-played: {result.Frames} frames ({window.Host.ScreenSize.X:0}x{window.Host.ScreenSize.Y:0} canvas pixels), from the level's opening from {openedIn} to its result: {outcome}");
         _out.WriteLine(result.Describe());
         _out.WriteLine("memory at the end: " + MemoryFigures.Now().Describe());
         _out.WriteLine(FormattableString.Invariant($"longest frame {result.MaxMs / result.MedianMs:0.00} x the median"));

@@ -600,6 +600,38 @@ public sealed class Renderer : IDisposable
         _lastPaintCount = _sprites.PaintCount;
     }
 
+    /// <summary>
+    /// True when every picture a drawing of <paramref name="list"/> shows can be drawn now (none
+    /// would be left out while its sprite is painted); what is missing starts being painted. Quick
+    /// when nothing is being painted.
+    /// </summary>
+    public bool HasEveryPicture(DrawList list, ScreenLayout screen)
+    {
+        _screen = screen;
+        var items = list.Items;
+        if (items.Length != _lastItemCount || _sprites.PaintCount != _lastPaintCount || _screen.CanvasPixels != _lastCanvasPixels)
+        {
+            WantSprites(items);
+        }
+        if (_sprites.PaintingNow == 0)
+        {
+            return true;
+        }
+        for (var i = 0; i < items.Length; i++)
+        {
+            ref readonly var item = ref items[i];
+            if (item.Kind == DrawKind.Image && item.Image!.Sprite is { } sprite && Place(in item, out var m, out _, out var size, out _, out _))
+            {
+                var (pw, ph) = PixelSize(size, m);
+                if (!_sprites.CanShow(sprite, size.X, size.Y, pw, ph))
+                {
+                    return false;
+                }
+            }
+        }
+        return true;
+    }
+
     private void WantSprites(ReadOnlySpan<DrawItem> items)
     {
         for (var i = 0; i < items.Length; i++)

@@ -108,14 +108,27 @@ public sealed class SpriteTextureCache : IDisposable
             StandInsThisFrame++;
             return stand.Texture;
         }
-        // With nothing to stand in, a small picture nearly done is worth a moment's wait.
+        // With nothing to stand in, a picture painted is made a texture past the budget, and a
+        // small one nearly done is worth a moment's wait.
         var left = MissingWaitMs - System.Diagnostics.Stopwatch.GetElapsedTime(_frameStarted).TotalMilliseconds;
-        if (left > 0 && painting.Wait(TimeSpan.FromMilliseconds(left)))
+        if (painting.IsCompleted || (left > 0 && painting.Wait(TimeSpan.FromMilliseconds(left))))
         {
             return Adopt(key, painting).Texture;
         }
         MissingThisFrame++;
         return default;
+    }
+
+    /// <summary>
+    /// True when a picture of the sprite at this size can be drawn now: its texture, a finished
+    /// painting of it or a texture of the same sprite at another size to stand in.
+    /// </summary>
+    public bool CanShow(Sprite sprite, float boxWidth, float boxHeight, int pixelWidth, int pixelHeight)
+    {
+        var key = new Key(sprite, (int)MathF.Round(boxWidth), (int)MathF.Round(boxHeight), pixelWidth, pixelHeight);
+        return _entries.ContainsKey(key)
+            || (_painting.TryGetValue(key, out var painting) && painting.IsCompleted)
+            || (_bySprite.TryGetValue(sprite, out var others) && others.Count > 0);
     }
 
     /// <summary>Notes a sprite the coming drawing shows: one without a texture starts being painted on a worker thread now.</summary>

@@ -37,6 +37,9 @@ public sealed class GameWindow : IFrameDriver, IDisposable
 
     private const float FixedDeltaTime = 1f / 60f;
 
+    // The longest the last frame is shown again while the next one waits for its pictures.
+    private const double HeldFrameSeconds = 0.25;
+
     private readonly DebugLog _log;
     private readonly string _dataDirectory;
     private readonly Renderer _renderer;
@@ -53,6 +56,7 @@ public sealed class GameWindow : IFrameDriver, IDisposable
     private long _drawnAtFocusLoss;
     private long _steppedAtFocusLoss;
     private bool _drawWanted;
+    private double? _heldSince;
     private bool _drew;
     private int _windowedWidth;
     private int _windowedHeight;
@@ -192,7 +196,7 @@ public sealed class GameWindow : IFrameDriver, IDisposable
             // Nothing drawn, so nothing waited for the frame's turn or read the window's events.
             Raylib.PollInputEvents();
             var rest = (1.0 / _drawing.FrameCap) - (_clock.Elapsed.TotalSeconds - now);
-            if (rest > 0)
+            if (rest > 0 && !_drawing.Unthrottled)
             {
                 Thread.Sleep(TimeSpan.FromSeconds(rest));
             }
@@ -214,6 +218,17 @@ public sealed class GameWindow : IFrameDriver, IDisposable
         {
             return;
         }
+        // A frame that would leave out a picture still being painted (a new scene's backdrop, say)
+        // is not drawn: the window goes on showing the last one for a moment, never a hole.
+        if (_shotPath == null && _renderer.Census == null && !_renderer.HasEveryPicture(Host.DrawList, _layout))
+        {
+            _heldSince ??= now;
+            if (now - _heldSince.Value < HeldFrameSeconds)
+            {
+                return;
+            }
+        }
+        _heldSince = null;
         // A picture or a comparison must show everything; other frames never wait for painting.
         _renderer.WaitsForPictures = _shotPath != null || _renderer.Census != null;
         Raylib.BeginDrawing();

@@ -102,6 +102,7 @@ public sealed partial class DrawingShortcutTests(XDisplay display)
         // The slowest frame is named with what it did, as the most allocating one is.
         Assert.Matches(@"frame time: median [0-9.]+ ms, 99th percentile [0-9.]+ ms, slowest [0-9.]+ ms \(frame [0-9]+: in (LoadingGamePlayScene|GamePlay), ", output);
         Assert.Matches(@"longest frame [0-9]+\.[0-9]{2} x the median", output);
+        Assert.Matches(@"before the level: 180 frames from the window's opening to MainScene, not measured below; longest [0-9.]+ ms", output);
     }
 
     private string Shot(TempDir dir, string state, string name, params string[] more)
@@ -123,6 +124,6 @@ public sealed partial class DrawingShortcutTests(XDisplay display)
     [GeneratedRegex(@"window: ([0-9]+) frames stepped, ([0-9]+) drawn")]
     private static partial Regex FramesLine();
 
-    [GeneratedRegex(@"bench-played: ([0-9]+) frames \(640x360 canvas pixels\): campaign level 1 of world 1 played by the bot: finished")]
+    [GeneratedRegex(@"bench-played: ([0-9]+) frames \(640x360 canvas pixels\), from the level's opening from MainScene to its result: campaign level 1 of world 1 played by the bot: finished")]
     private static partial Regex PlayedLine();
 }
