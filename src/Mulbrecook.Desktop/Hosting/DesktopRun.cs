@@ -246,6 +246,8 @@ public sealed class DesktopRun
             DrawEverything: _options.DrawEverything)
         {
             VSync = display.VSync,
+            // A bench state is the same frame in every run; the played bench measures play as it is.
+            WaitsForPictures = _options.BenchState != null || _options.Mode is RunMode.Bench or RunMode.BenchBaseline,
         };
     }
 

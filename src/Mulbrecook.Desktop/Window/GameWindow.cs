@@ -220,7 +220,7 @@ public sealed class GameWindow : IFrameDriver, IDisposable
         }
         // A frame that would leave out a picture still being painted (a new scene's backdrop, say)
         // is not drawn: the window goes on showing the last one for a moment, never a hole.
-        if (_shotPath == null && _renderer.Census == null && !_renderer.HasEveryPicture(Host.DrawList, _layout))
+        if (!_drawing.WaitsForPictures && _shotPath == null && _renderer.Census == null && !_renderer.HasEveryPicture(Host.DrawList, _layout))
         {
             _heldSince ??= now;
             if (now - _heldSince.Value < HeldFrameSeconds)
@@ -230,7 +230,7 @@ public sealed class GameWindow : IFrameDriver, IDisposable
         }
         _heldSince = null;
         // A picture or a comparison must show everything; other frames never wait for painting.
-        _renderer.WaitsForPictures = _shotPath != null || _renderer.Census != null;
+        _renderer.WaitsForPictures = _drawing.WaitsForPictures || _shotPath != null || _renderer.Census != null;
         Raylib.BeginDrawing();
         var w = Raylib.GetScreenWidth();
         var h = Raylib.GetScreenHeight();

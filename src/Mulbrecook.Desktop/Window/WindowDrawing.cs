@@ -11,6 +11,12 @@ public readonly record struct WindowDrawing(bool Unthrottled, bool FixedStep, in
     /// <summary>Frames wait for the screen's refresh.</summary>
     public bool VSync { get; init; } = true;
 
+    /// <summary>
+    /// Every frame waits for the pictures it shows to be painted, so that what is painted, and when,
+    /// is the same in every run (the bench states); otherwise no frame waits for painting.
+    /// </summary>
+    public bool WaitsForPictures { get; init; }
+
     /// <summary>A player's window: 60 frames a second, full size.</summary>
     public static WindowDrawing Default => new(false, false, DisplaySettings.DefaultFrameCap, false, false);
 }
