@@ -602,10 +602,11 @@ public sealed class Renderer : IDisposable
 
     /// <summary>
     /// True when every picture a drawing of <paramref name="list"/> shows can be drawn now (none
-    /// would be left out while its sprite is painted); what is missing starts being painted. Quick
-    /// when nothing is being painted.
+    /// would be left out while its sprite is painted); what is missing starts being painted, and
+    /// what is painted is made a texture, as much as a frame's budget allows. Quick when nothing is
+    /// being painted.
     /// </summary>
-    public bool HasEveryPicture(DrawList list, ScreenLayout screen)
+    public bool HasEveryPicture(DrawList list, ScreenLayout screen, long frame)
     {
         _screen = screen;
         var items = list.Items;
@@ -617,6 +618,9 @@ public sealed class Renderer : IDisposable
         {
             return true;
         }
+        // Pictures painted meanwhile become textures a few at a time, while the last frame stays up.
+        _sprites.BeginFrame(frame);
+        _sprites.PaintWanted();
         for (var i = 0; i < items.Length; i++)
         {
             ref readonly var item = ref items[i];

@@ -21,6 +21,9 @@ public sealed class SpriteTextureCache : IDisposable
     // backdrop of a 1920 × 1080 window with a few more, small pictures by the hundred; an upload
     // takes about a millisecond a megabyte here.
     private const long UploadBudgetBytes = 12L * 1024 * 1024;
+
+    // And at most this many pictures a frame: each is a texture of its own to make and first draw.
+    private const int UploadBudgetPictures = 24;
     private const long KeepFrames = 600;
 
     // How long into a frame a picture with no stand-in may still be waited for, milliseconds.
@@ -35,6 +38,7 @@ public sealed class SpriteTextureCache : IDisposable
     private readonly DebugLog? _log;
     private long _frame;
     private long _uploadedThisFrame;
+    private int _uploadsThisFrame;
     private long _frameStarted;
 
     /// <summary>Creates an empty cache (a window must be open to fill it).</summary>
@@ -73,6 +77,7 @@ public sealed class SpriteTextureCache : IDisposable
         _frame = frame;
         _frameStarted = System.Diagnostics.Stopwatch.GetTimestamp();
         _uploadedThisFrame = 0;
+        _uploadsThisFrame = 0;
         StandInsThisFrame = 0;
         MissingThisFrame = 0;
         if (frame % SweepEvery == 0)
@@ -98,7 +103,7 @@ public sealed class SpriteTextureCache : IDisposable
         {
             painting = Start(key, boxWidth, boxHeight);
         }
-        if (WaitsForPictures || (painting.IsCompleted && _uploadedThisFrame < UploadBudgetBytes))
+        if (WaitsForPictures || (painting.IsCompleted && _uploadedThisFrame < UploadBudgetBytes && _uploadsThisFrame < UploadBudgetPictures))
         {
             return Adopt(key, painting).Texture;
         }
@@ -120,15 +125,13 @@ public sealed class SpriteTextureCache : IDisposable
     }
 
     /// <summary>
-    /// True when a picture of the sprite at this size can be drawn now: its texture, a finished
-    /// painting of it or a texture of the same sprite at another size to stand in.
+    /// True when a picture of the sprite at this size can be drawn now: its texture, or a texture of
+    /// the same sprite at another size to stand in.
     /// </summary>
     public bool CanShow(Sprite sprite, float boxWidth, float boxHeight, int pixelWidth, int pixelHeight)
     {
         var key = new Key(sprite, (int)MathF.Round(boxWidth), (int)MathF.Round(boxHeight), pixelWidth, pixelHeight);
-        return _entries.ContainsKey(key)
-            || (_painting.TryGetValue(key, out var painting) && painting.IsCompleted)
-            || (_bySprite.TryGetValue(sprite, out var others) && others.Count > 0);
+        return _entries.ContainsKey(key) || (_bySprite.TryGetValue(sprite, out var others) && others.Count > 0);
     }
 
     /// <summary>Notes a sprite the coming drawing shows: one without a texture starts being painted on a worker thread now.</summary>
@@ -161,7 +164,7 @@ public sealed class SpriteTextureCache : IDisposable
         }
         foreach (var key in _finished)
         {
-            if (!WaitsForPictures && _uploadedThisFrame >= UploadBudgetBytes)
+            if (!WaitsForPictures && (_uploadedThisFrame >= UploadBudgetBytes || _uploadsThisFrame >= UploadBudgetPictures))
             {
                 break;
             }
@@ -208,6 +211,7 @@ public sealed class SpriteTextureCache : IDisposable
         using var bitmap = picture.Bitmap;
         var entry = Made(key, picture.Uploaded());
         _uploadedThisFrame += Math.Max(1, entry.Bytes);
+        _uploadsThisFrame++;
         Add(entry);
         return entry;
     }

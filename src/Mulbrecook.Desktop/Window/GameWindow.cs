@@ -220,7 +220,7 @@ public sealed class GameWindow : IFrameDriver, IDisposable
         }
         // A frame that would leave out a picture still being painted (a new scene's backdrop, say)
         // is not drawn: the window goes on showing the last one for a moment, never a hole.
-        if (!_drawing.WaitsForPictures && _shotPath == null && _renderer.Census == null && !_renderer.HasEveryPicture(Host.DrawList, _layout))
+        if (!_drawing.WaitsForPictures && _shotPath == null && _renderer.Census == null && !_renderer.HasEveryPicture(Host.DrawList, _layout, Host.Time.FrameCount))
         {
             _heldSince ??= now;
             if (now - _heldSince.Value < HeldFrameSeconds)
