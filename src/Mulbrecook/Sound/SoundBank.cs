@@ -32,6 +32,7 @@ public sealed class SoundBank
     private static readonly object Starting = new();
     private static SoundBank? _shared;
     private static Dictionary<string, Task<AudioClip[]>>? _synthesis;
+    private static Task? _collected;
     private readonly Dictionary<string, AudioClip[]> _takes;
     private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
 
@@ -92,6 +93,15 @@ public sealed class SoundBank
                 }
                 tasks[name] = Task.WhenAll(takes);
             }
+            // The synthesis leaves three times the bank's size in scratch buffers (every stem of the
+            // music loops), and once the game runs its frames allocate nothing, so no collection would
+            // ever come to hand that memory back: it is collected and returned to the system once,
+            // as soon as the last clip is made.
+            _collected = Task.WhenAll(tasks.Values).ContinueWith(
+                static _ => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true),
+                CancellationToken.None,
+                TaskContinuationOptions.None,
+                TaskScheduler.Default);
             Volatile.Write(ref _synthesis, tasks);
         }
         return tasks;
@@ -105,10 +115,7 @@ public sealed class SoundBank
         {
             byName[name] = tasks[name].GetAwaiter().GetResult();
         }
-        // The synthesis leaves three times the bank's size in scratch buffers (every stem of the music
-        // loops), and once the game runs its frames allocate nothing, so no collection would ever come
-        // to hand that memory back: it is collected and returned to the system here, once.
-        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        _collected?.GetAwaiter().GetResult();
         return byName;
     }
 
