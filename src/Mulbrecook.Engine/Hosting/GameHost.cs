@@ -454,6 +454,7 @@ public sealed class GameHost : IDisposable
                         if (pressed != null && ReferenceEquals(under, pressed))
                         {
                             LastPointerClick = pressed;
+                            Focus.Follow(pressed);
                             ClickButton(pressed);
                             RebuildDrawList();
                         }

@@ -47,6 +47,13 @@ public sealed class FocusNavigator
     /// <summary>Hides the ring (the pointer moved); the focus is kept for the next key.</summary>
     public void HideRing() => RingVisible = false;
 
+    /// <summary>The pointer clicked a button: the next key starts from it, the ring still hidden until then.</summary>
+    public void Follow(Button button)
+    {
+        Focused = button;
+        RingVisible = false;
+    }
+
     /// <summary>Forgets the focus (a new scene).</summary>
     public void Clear()
     {

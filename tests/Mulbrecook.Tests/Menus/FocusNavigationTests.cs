@@ -87,4 +87,22 @@ public class FocusNavigationTests
         Key(h.Headless, Engine.Input.Key.Enter);
         Assert.Equal(6, MenuManager.popupType);
     }
+
+    [Fact]
+    public void After_a_click_the_first_key_rings_the_clicked_button_and_the_next_moves_on_from_it()
+    {
+        using var h = MenuHarness.InMainScene();
+        h.Run(1);
+        h.Click("Menus/MainMenu/AnimationHolder/ButtonsHolder/ButtonSettings");
+        h.Run(1.2f);
+        h.Click(Settings + "/TabDisplay");
+        h.Run(0.3f);
+        Assert.True(h.IsLive("Canvas/" + Settings + "/PageDisplay"));
+        Assert.Null(Focused(h.Headless));
+
+        Key(h.Headless, Engine.Input.Key.Down);
+        Assert.Equal("TabDisplay", Focused(h.Headless));
+        Key(h.Headless, Engine.Input.Key.Down);
+        Assert.Same(h.Below(Settings + "/PageDisplay/FullScreen/ButtonMore").RequireComponent<Engine.Ui.Button>(), FocusedButton(h.Headless));
+    }
 }
