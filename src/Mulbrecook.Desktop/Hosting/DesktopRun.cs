@@ -485,7 +485,7 @@ public sealed class DesktopRun
     }
 
     private static FrameMarks Marks(GameWindow window) =>
-        new(window.Host.Scenes.ActiveSceneName, window.Stats.SpritesPainted, window.Stats.Layouts);
+        FrameMarks.Read(window.Host.Scenes.ActiveSceneName, window.Pictures, window.FramesDrawn, window.Host.Scenes.LastSwitch);
 
     // Every frame of a level the bot plays in the window, from its opening to its result: saves,
     // sounds, pop-ups and new pictures all fall inside some frame.
@@ -503,6 +503,7 @@ public sealed class DesktopRun
         var memory = new MemoryTimeline();
         var slowestMs = -1.0;
         string? slowest = null;
+        var longFrames = new LongFrames();
         bool Step()
         {
             var before = Marks(window);
@@ -511,20 +512,22 @@ public sealed class DesktopRun
             var running = window.StepFrame();
             var ms = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
             var b = GC.GetAllocatedBytesForCurrentThread() - allocated;
+            var after = Marks(window);
             if (times.Count < times.Capacity)
             {
                 times.Add(ms);
                 bytes.Add(b);
             }
+            longFrames.Note(times.Count, ms, before, after);
             if (b > most)
             {
                 most = b;
-                mostAllocating = $"frame {times.Count}: {FrameMarks.Between(before, Marks(window))}";
+                mostAllocating = $"frame {times.Count}: {FrameMarks.Between(before, after)}";
             }
             if (ms > slowestMs)
             {
                 slowestMs = ms;
-                slowest = $"frame {times.Count}: {FrameMarks.Between(before, Marks(window))}";
+                slowest = $"frame {times.Count}: {FrameMarks.Between(before, after)}";
             }
             closed |= !running;
             // Outside the measured frame: reading the figures allocates.
@@ -562,6 +565,7 @@ public sealed class DesktopRun
         _out.WriteLine(FormattableString.Invariant($"before the level: {opening.Count} frames from the window's opening to {openedIn}, not measured below; longest {opening.Max():0.000} ms (frame {opening.IndexOf(opening.Max()) + 1})"));
         _out.WriteLine($"bench-played: {result.Frames} frames ({window.Host.ScreenSize.X:0}x{window.Host.ScreenSize.Y:0} canvas pixels), from the level's opening from {openedIn} to its result: {outcome}");
         _out.WriteLine(result.Describe());
+        _out.Write(longFrames.Describe(times, result.MedianMs));
         _out.WriteLine("memory at the end: " + MemoryFigures.Now().Describe());
         _out.WriteLine(FormattableString.Invariant($"longest frame {result.MaxMs / result.MedianMs:0.00} x the median"));
         return ExitCodes.Done;

@@ -113,6 +113,9 @@ public sealed class Renderer : IDisposable
         WantSprites(list.Items);
     }
 
+    /// <summary>What the renderer has done with pictures so far, read live (frames not drawn upload too).</summary>
+    public PictureCounters Counters => new(_sprites.PaintCount, _sprites.UploadedBytes, _sprites.UploadTime, _sprites.WaitTime, _baked.Bakes, _layoutCache?.LayoutCount ?? 0);
+
     /// <summary>Figures of the last frame drawn.</summary>
     public RenderStats Stats { get; private set; }
 

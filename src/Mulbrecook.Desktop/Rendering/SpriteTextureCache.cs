@@ -56,6 +56,15 @@ public sealed class SpriteTextureCache : IDisposable
     /// <summary>Sprites painted since the start.</summary>
     public int PaintCount { get; private set; }
 
+    /// <summary>Bytes made textures since the start.</summary>
+    public long UploadedBytes { get; private set; }
+
+    /// <summary>Time spent making painted pictures textures since the start.</summary>
+    public TimeSpan UploadTime { get; private set; }
+
+    /// <summary>Time frames spent waiting for a picture nearly painted, since the start.</summary>
+    public TimeSpan WaitTime { get; private set; }
+
     /// <summary>Textures unloaded since the start (not drawn for a while, or cleared).</summary>
     public int Unloaded { get; private set; }
 
@@ -116,7 +125,7 @@ public sealed class SpriteTextureCache : IDisposable
         // With nothing to stand in, a picture painted is made a texture past the budget, and a
         // small one nearly done is worth a moment's wait.
         var left = MissingWaitMs - System.Diagnostics.Stopwatch.GetElapsedTime(_frameStarted).TotalMilliseconds;
-        if (painting.IsCompleted || (left > 0 && painting.Wait(TimeSpan.FromMilliseconds(left))))
+        if (painting.IsCompleted || (left > 0 && Wait(painting, left)))
         {
             return Adopt(key, painting).Texture;
         }
@@ -203,13 +212,24 @@ public sealed class SpriteTextureCache : IDisposable
         return task;
     }
 
+    private bool Wait(Task<CroppedPicture> painting, double ms)
+    {
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        var done = painting.Wait(TimeSpan.FromMilliseconds(ms));
+        WaitTime += System.Diagnostics.Stopwatch.GetElapsedTime(started);
+        return done;
+    }
+
     // On the window's thread: the painted picture becomes a texture.
     private Entry Adopt(Key key, Task<CroppedPicture> painting)
     {
         _painting.Remove(key);
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
         var picture = painting.GetAwaiter().GetResult();
         using var bitmap = picture.Bitmap;
         var entry = Made(key, picture.Uploaded());
+        UploadTime += System.Diagnostics.Stopwatch.GetElapsedTime(started);
+        UploadedBytes += entry.Bytes;
         _uploadedThisFrame += Math.Max(1, entry.Bytes);
         _uploadsThisFrame++;
         Add(entry);

@@ -149,6 +149,9 @@ public sealed class GameWindow : IFrameDriver, IDisposable
     /// <summary>The renderer's figures of the last frame.</summary>
     public RenderStats Stats => _renderer.Stats;
 
+    /// <summary>The renderer's running totals of work on pictures (uploads, waits, bakes, layouts).</summary>
+    public PictureCounters Pictures => _renderer.Counters;
+
     /// <summary>Frames drawn since the window opened (frames stepped but not drawn are not counted).</summary>
     public long FramesDrawn { get; private set; }
 

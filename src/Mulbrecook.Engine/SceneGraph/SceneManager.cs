@@ -29,6 +29,9 @@ public sealed class SceneManager
     /// <summary>Raised after a scene has been built and activated.</summary>
     public event Action<Scene>? SceneLoaded;
 
+    /// <summary>How long the latest switch took in its parts (the frame it fell in is the longest of a scene change).</summary>
+    public SceneSwitchTimes LastSwitch { get; private set; }
+
     /// <summary>True while a scene's builder runs (its objects are not born yet).</summary>
     public bool IsBuilding { get; private set; }
 
@@ -98,11 +101,13 @@ public sealed class SceneManager
 
     private void Switch(string name)
     {
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
         var old = ActiveScene;
         if (old != null)
         {
             _host.Lifecycle.DestroyScene(old);
         }
+        var destroyed = System.Diagnostics.Stopwatch.GetTimestamp();
         var scene = new Scene(name, null);
         IsBuilding = true;
         try
@@ -118,9 +123,15 @@ public sealed class SceneManager
         {
             IsBuilding = false;
         }
+        var built = System.Diagnostics.Stopwatch.GetTimestamp();
         scene.Host = _host;
         ActiveScene = scene;
         _host.Lifecycle.ActivateScene(scene);
+        LastSwitch = new SceneSwitchTimes(
+            LastSwitch.Count + 1,
+            System.Diagnostics.Stopwatch.GetElapsedTime(started, destroyed).TotalMilliseconds,
+            System.Diagnostics.Stopwatch.GetElapsedTime(destroyed, built).TotalMilliseconds,
+            System.Diagnostics.Stopwatch.GetElapsedTime(built).TotalMilliseconds);
         SceneLoaded?.Invoke(scene);
     }
 

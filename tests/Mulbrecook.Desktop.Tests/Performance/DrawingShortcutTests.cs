@@ -102,6 +102,13 @@ public sealed partial class DrawingShortcutTests(XDisplay display)
         // The slowest frame is named with what it did, as the most allocating one is.
         Assert.Matches(@"frame time: median [0-9.]+ ms, 99th percentile [0-9.]+ ms, slowest [0-9.]+ ms \(frame [0-9]+: in (LoadingGamePlayScene|GamePlay), ", output);
         Assert.Matches(@"longest frame [0-9]+\.[0-9]{2} x the median", output);
+        // Every frame over twice the median is listed with its time and what it did.
+        var listed = Regex.Match(output, @"frames over 2 x the median \([0-9.]+ ms\): ([0-9]+)(, the 20 longest listed)?\n((?:  frame [0-9]+: [0-9.]+ ms, in [A-Za-z]+, .+\n)*)");
+        Assert.True(listed.Success, output);
+        var lines = listed.Groups[3].Value.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length;
+        var over = int.Parse(listed.Groups[1].Value, CultureInfo.InvariantCulture);
+        Assert.Equal(Math.Min(20, over), lines);
+        Assert.Equal(over > 20, listed.Groups[2].Success);
         Assert.Matches(@"before the level: 180 frames from the window's opening to MainScene, not measured below; longest [0-9.]+ ms", output);
     }
 
