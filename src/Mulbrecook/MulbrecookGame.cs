@@ -44,8 +44,24 @@ public static class MulbrecookGame
         scenes.Register("Splash", SplashSceneBuilder.Build);
         scenes.Register("MainScene", MainSceneBuilder.Build);
         scenes.Register("LoadingGamePlayScene", LoadingSceneBuilder.Build);
-        scenes.Register("GamePlay", GamePlaySceneBuilder.Build);
+        scenes.RegisterStaged("GamePlay", GamePlaySceneBuilder.Stages);
         scenes.Register("MapScene", MapSceneBuilder.Build);
+    }
+
+    /// <summary>
+    /// Makes the level's animation states once and lets them go: pure code, safe on any thread,
+    /// run ahead so that the generic code they use is compiled before the level is first built.
+    /// </summary>
+    public static void ExerciseCode()
+    {
+        foreach (var clip in Art.Animations.CustomerClips.All())
+        {
+            _ = clip.Name;
+        }
+        foreach (var clip in Art.Animations.TipsClips.All())
+        {
+            _ = clip.Name;
+        }
     }
 
     /// <summary>

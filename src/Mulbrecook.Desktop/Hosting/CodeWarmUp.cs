@@ -8,14 +8,15 @@ namespace Mulbrecook.Desktop.Hosting;
 /// scenes play, so that the frame that first builds a level, opens a pop-up or
 /// draws a new kind of item does not stop to compile it. The assemblies are taken in the order given;
 /// a method that cannot be compiled ahead (generic, abstract, native) is
-/// left to its first call. Once per process.
+/// left to its first call: generic code made for the game's own value types is compiled by running
+/// the pure code the game names for it (the exercise given to Start). Once per process.
 /// </summary>
 public static class CodeWarmUp
 {
     private static int _started;
 
     /// <summary>Starts compiling the assemblies' methods in the background, unless that has begun.</summary>
-    public static void Start(Engine.Logging.DebugLog log, params Assembly[] assemblies)
+    public static void Start(Engine.Logging.DebugLog log, Action? exercise, params Assembly[] assemblies)
     {
         if (Interlocked.Exchange(ref _started, 1) == 1)
         {
@@ -25,6 +26,15 @@ public static class CodeWarmUp
         {
             var started = System.Diagnostics.Stopwatch.GetTimestamp();
             CompileAll(assemblies);
+            try
+            {
+                exercise?.Invoke();
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                // Only compiling is lost: the code runs again, on its frame, when the game needs it.
+                log.Exception("warming up code", e);
+            }
             log.Write(FormattableString.Invariant($"start-up: {Compiled} methods compiled ahead in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms"));
         })
         {

@@ -32,6 +32,14 @@ public interface IGameEntry
     /// <summary>Prints the player's record kept in a data folder as JSON, changing nothing there.</summary>
     void PrintRecords(string dataDirectory, TextWriter output, Action<string> problems);
 
+    /// <summary>
+    /// Runs, on a background thread and for nothing but compiling, the game's pure code whose
+    /// generic parts are made for its own value types (and so are not compiled ahead with its methods).
+    /// </summary>
+    void ExerciseCode()
+    {
+    }
+
     /// <summary>Prints the playing bot's table; false when this game has no bot.</summary>
     bool TryPrintSimulation(TextWriter output);
 }

@@ -32,6 +32,9 @@ public sealed class MulbrecookEntry : IGameEntry
     public void OpenLevel(GameHost host, PlayRequest play) => MulbrecookGame.OpenLevel(host, play.ModeName, play.World, play.Level);
 
     /// <inheritdoc/>
+    public void ExerciseCode() => MulbrecookGame.ExerciseCode();
+
+    /// <inheritdoc/>
     public void PrepareBenchState(GameHost host, string state) => Bench.BenchStates.Prepare(host, state);
 
     /// <inheritdoc/>

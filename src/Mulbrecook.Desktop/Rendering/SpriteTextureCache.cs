@@ -18,12 +18,16 @@ namespace Mulbrecook.Desktop.Rendering;
 public sealed class SpriteTextureCache : IDisposable
 {
     // Bytes of finished pictures made textures in one frame (at least one picture a frame): a
-    // backdrop of a 1920 × 1080 window with a few more, small pictures by the hundred; an upload
-    // takes about a millisecond a megabyte here.
-    private const long UploadBudgetBytes = 12L * 1024 * 1024;
+    // backdrop of a 1280 × 720 window, or small pictures by the dozen; an upload takes about
+    // 0.7 ms a megabyte here, so a frame that uploads stays within twice a plain one.
+    private const long UploadBudgetBytes = 4L * 1024 * 1024;
 
     // And at most this many pictures a frame: each is a texture of its own to make and first draw.
     private const int UploadBudgetPictures = 24;
+
+    // And no more uploading once this long has gone to it in a frame, milliseconds (a busy machine
+    // uploads slower).
+    private const double UploadBudgetMs = 2.5;
     private const long KeepFrames = 600;
 
     // How long into a frame a picture with no stand-in may still be waited for, milliseconds.
@@ -40,6 +44,7 @@ public sealed class SpriteTextureCache : IDisposable
     private long _uploadedThisFrame;
     private int _uploadsThisFrame;
     private long _frameStarted;
+    private long _uploadTicksThisFrame;
 
     /// <summary>Creates an empty cache (a window must be open to fill it).</summary>
     public SpriteTextureCache(DebugLog? log = null) => _log = log;
@@ -80,20 +85,31 @@ public sealed class SpriteTextureCache : IDisposable
     /// <summary>When true, a picture asked for is waited for and made a texture at once, so the frame shows everything (screenshots, comparisons).</summary>
     public bool WaitsForPictures { get; set; }
 
-    /// <summary>Starts a frame: the upload budget refills.</summary>
+    /// <summary>Starts a frame, or a drawing of it: the upload budget refills once a frame.</summary>
     public void BeginFrame(long frame)
     {
+        StandInsThisFrame = 0;
+        MissingThisFrame = 0;
+        if (frame == _frame && _frameStarted != 0)
+        {
+            // The same frame again (asked whether it can be drawn, then drawn): one budget for both.
+            return;
+        }
         _frame = frame;
         _frameStarted = System.Diagnostics.Stopwatch.GetTimestamp();
         _uploadedThisFrame = 0;
         _uploadsThisFrame = 0;
-        StandInsThisFrame = 0;
-        MissingThisFrame = 0;
+        _uploadTicksThisFrame = 0;
         if (frame % SweepEvery == 0)
         {
             Sweep();
         }
     }
+
+    // True while this frame may make more pictures textures.
+    private bool UploadBudgetLeft =>
+        _uploadsThisFrame == 0 || (_uploadedThisFrame < UploadBudgetBytes && _uploadsThisFrame < UploadBudgetPictures
+            && _uploadTicksThisFrame * 1000.0 / System.Diagnostics.Stopwatch.Frequency < UploadBudgetMs);
 
     /// <summary>
     /// The texture of a sprite painted in a box of design units at a pixel size. One not painted yet
@@ -112,7 +128,7 @@ public sealed class SpriteTextureCache : IDisposable
         {
             painting = Start(key, boxWidth, boxHeight);
         }
-        if (WaitsForPictures || (painting.IsCompleted && _uploadedThisFrame < UploadBudgetBytes && _uploadsThisFrame < UploadBudgetPictures))
+        if (WaitsForPictures || (painting.IsCompleted && UploadBudgetLeft))
         {
             return Adopt(key, painting).Texture;
         }
@@ -173,7 +189,7 @@ public sealed class SpriteTextureCache : IDisposable
         }
         foreach (var key in _finished)
         {
-            if (!WaitsForPictures && (_uploadedThisFrame >= UploadBudgetBytes || _uploadsThisFrame >= UploadBudgetPictures))
+            if (!WaitsForPictures && !UploadBudgetLeft)
             {
                 break;
             }
@@ -228,7 +244,9 @@ public sealed class SpriteTextureCache : IDisposable
         var picture = painting.GetAwaiter().GetResult();
         using var bitmap = picture.Bitmap;
         var entry = Made(key, picture.Uploaded());
-        UploadTime += System.Diagnostics.Stopwatch.GetElapsedTime(started);
+        var took = System.Diagnostics.Stopwatch.GetTimestamp() - started;
+        _uploadTicksThisFrame += took;
+        UploadTime += TimeSpan.FromTicks(took * TimeSpan.TicksPerSecond / System.Diagnostics.Stopwatch.Frequency);
         UploadedBytes += entry.Bytes;
         _uploadedThisFrame += Math.Max(1, entry.Bytes);
         _uploadsThisFrame++;

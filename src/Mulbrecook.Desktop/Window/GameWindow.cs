@@ -67,6 +67,8 @@ public sealed class GameWindow : IFrameDriver, IDisposable
     private string? _shotError;
     private bool _shotTaken;
     private Rectangle? _ringShown;
+    private readonly Engine.Rendering.DrawList _aheadList = new();
+    private readonly Engine.SceneGraph.Scene?[] _aheadScenes = new Engine.SceneGraph.Scene?[1];
     private bool _closed;
     private bool _disposed;
 
@@ -208,9 +210,25 @@ public sealed class GameWindow : IFrameDriver, IDisposable
         return !Host.QuitRequested;
     }
 
+    // A scene built ahead (a level under its loading picture) has its pictures painted, and made
+    // textures a few a frame, before it is shown: its first frame then has them all.
+    private void PrepareSceneAhead()
+    {
+        var ahead = Host.Scenes.BuiltAhead;
+        if (ahead == null || ReferenceEquals(ahead, _aheadScenes[0]))
+        {
+            return;
+        }
+        _aheadScenes[0] = ahead;
+        _aheadList.Readability = Host.DrawList.Readability;
+        _aheadList.Build(_aheadScenes);
+        _renderer.Prepare(_aheadList, _layout);
+    }
+
     // Called by the host once its frame is updated: draws it, unless it would show what the window shows already.
     private void RenderFrame()
     {
+        PrepareSceneAhead();
         var now = _clock.Elapsed.TotalSeconds;
         var ring = FocusRing.Place(Host.Focus, Host.DrawList, _layout);
         var redrawAfter = Host.HasFocus && !Host.IsPaused ? UnchangedRedrawSeconds : UnchangedIdleRedrawSeconds;

@@ -9,7 +9,15 @@ namespace Mulbrecook.Menus;
 public sealed class LoadingScript : Behaviour
 {
     /// <inheritdoc/>
-    protected override void OnStarted() => StartRoutine(LoadAdequateScene());
+    protected override void OnStarted()
+    {
+        // The level is built under the loading picture, a part a frame, so the switch only makes it live.
+        if (GlobalVariables.SceneToLoad is 1 or 2 or 3)
+        {
+            Host!.Scenes.BuildAhead("GamePlay");
+        }
+        StartRoutine(LoadAdequateScene());
+    }
 
     private IEnumerator LoadAdequateScene()
     {

@@ -1,3 +1,4 @@
+using System.Collections;
 using Mulbrecook.Art.Animations;
 using Mulbrecook.Engine.SceneGraph;
 using Mulbrecook.Gameplay;
@@ -13,7 +14,8 @@ namespace Mulbrecook.Scenes.GamePlay;
 /// </summary>
 internal static class GamePlayScene
 {
-    public static void Build(Scene scene)
+    // A stage a part: built ahead, each part falls in a frame of its own.
+    public static IEnumerable Stages(Scene scene)
     {
         var canvas = UiFactory.Canvas(scene);
         var menus = canvas.AddComponent<MenuManager>();
@@ -27,36 +29,64 @@ internal static class GamePlayScene
         var level = levelObject.AddComponent<LevelGenerator>();
         levelObject.AddComponent<Records.PlayTimeKeeper>();
         var b = new GamePlayBuild(main.Require("AnimationHolder"), popUps, level, menus) { Mode = GlobalVariables.GameplayMode };
+        yield return null;
 
         CounterBuilder.BuildRoom(b);
+        yield return null;
         CustomerBuilder.Build(b);
+        yield return null;
         CounterBuilder.BuildCounter(b);
+        yield return null;
         TrayBuilder.Build(b);
+        yield return null;
         TicketBuilder.Build(b);
+        yield return null;
         TipsBuilder.BuildLayer(b);
+        yield return null;
         HeaderBuilder.BuildClock(b);
+        yield return null;
         HeaderBuilder.Build(b);
+        yield return null;
         HeaderBuilder.BuildPowerUps(b);
+        yield return null;
         ButtonsBuilder.Build(b);
+        yield return null;
         ChampionshipBuilder.BuildControls(b);
+        yield return null;
         EffectsBuilder.Build(b);
+        yield return null;
         CounterBuilder.BuildIceOverlay(b);
+        yield return null;
         CounterBuilder.BuildReferenceImages(b);
+        yield return null;
 
         PopUpsBuilder.BuildGoal(b);
+        yield return null;
         PopUpsBuilder.BuildUnlocked(b);
+        yield return null;
         PopUpsBuilder.BuildMessage(b);
+        yield return null;
         // The back key opens the pause over the judges' panels too: the pause lies above them.
         ChampionshipBuilder.BuildMenu(b);
+        yield return null;
         PopUpsBuilder.BuildPause(b);
+        yield return null;
         PopUpsBuilder.BuildShop(b);
+        yield return null;
         ResultsBuilder.BuildWin(b);
+        yield return null;
         ResultsBuilder.BuildLose(b);
+        yield return null;
         ResultsBuilder.BuildTimeAttackEnd(b);
+        yield return null;
         NewBestStampBuilder.Build(b);
+        yield return null;
         AssistMarkBuilder.Build(b);
+        yield return null;
         TipsBuilder.BuildLesson(b);
+        yield return null;
         LoadingOverlayBuilder.Build(b);
+        yield return null;
 
         // A toast waits while the tips lesson is read.
         AchievementToastBuilder.Build(canvas, 755, 200).holdWhile = popUps.Require("TipsTutorialHolder/" + OverlayClips.LessonContent);
