@@ -25,7 +25,7 @@ public static class CodeWarmUp
         var thread = new Thread(() =>
         {
             var started = System.Diagnostics.Stopwatch.GetTimestamp();
-            CompileAll(assemblies);
+            // The exercise first: it is short, and what it compiles nothing else compiles ahead.
             try
             {
                 exercise?.Invoke();
@@ -35,6 +35,7 @@ public static class CodeWarmUp
                 // Only compiling is lost: the code runs again, on its frame, when the game needs it.
                 log.Exception("warming up code", e);
             }
+            CompileAll(assemblies);
             log.Write(FormattableString.Invariant($"start-up: {Compiled} methods compiled ahead in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms"));
         })
         {

@@ -378,10 +378,17 @@ public sealed class Renderer : IDisposable
             _baked.BeginBake(looks, textures, steady, _screen, _targetWidth, _targetHeight);
             Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
             _quads.Break();
-            // Inside the layer nothing is culled: what covers an item there may be outside it.
-            for (var i = 0; i < steady; i++)
+            // Inside the layer only what the layer's own opaque items hide is left out: what
+            // covers an item in the frame may be outside the layer.
+            _occluders.Begin(new ScreenBox(0, 0, _targetWidth, _targetHeight));
+            for (var i = steady - 1; i >= 0; i--)
             {
-                _plans[i].Covered = false;
+                ref var plan = ref _plans[i];
+                plan.Covered = plan.Drawn && _occluders.Hide(plan.Bounds);
+                if (plan.Drawn && !plan.Covered)
+                {
+                    _occluders.Add(plan.Opaque);
+                }
             }
             DrawRange(items, 0, steady, ref breaks);
             Raylib.EndBlendMode();
