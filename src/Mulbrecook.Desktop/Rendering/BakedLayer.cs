@@ -60,8 +60,8 @@ internal sealed class BakedLayer : IDisposable
     /// <summary>Forgets what is baked (the texture is kept for the next bake).</summary>
     public void Drop() => Count = 0;
 
-    /// <summary>Starts baking <paramref name="count"/> leading items into a cleared target of the given size; end with <see cref="EndBake"/>.</summary>
-    public void BeginBake(ReadOnlySpan<DrawLook> looks, ReadOnlySpan<uint> textures, int count, ScreenLayout screen, int width, int height)
+    /// <summary>Starts baking <paramref name="count"/> leading items into a target of the given size, cleared unless they cover it; end with <see cref="EndBake"/>.</summary>
+    public void BeginBake(ReadOnlySpan<DrawLook> looks, ReadOnlySpan<uint> textures, int count, ScreenLayout screen, int width, int height, bool clear = true)
     {
         if (_target.Texture.Width != width || _target.Texture.Height != height)
         {
@@ -80,7 +80,10 @@ internal sealed class BakedLayer : IDisposable
         _screen = screen;
         Bakes++;
         Raylib.BeginTextureMode(_target);
-        Raylib.ClearBackground(Color.Black);
+        if (clear)
+        {
+            Raylib.ClearBackground(Color.Black);
+        }
     }
 
     /// <summary>Ends the bake begun by <see cref="BeginBake"/>.</summary>

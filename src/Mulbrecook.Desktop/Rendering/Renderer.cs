@@ -375,9 +375,6 @@ public sealed class Renderer : IDisposable
         // A layer is not baked from pictures still being painted: it would soon be stale.
         if (steady >= BakedLayer.MinItems && steady > _baked.Count && _sprites.StandInsThisFrame + _sprites.MissingThisFrame == 0)
         {
-            _baked.BeginBake(looks, textures, steady, _screen, _targetWidth, _targetHeight);
-            Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-            _quads.Break();
             // Inside the layer only what the layer's own opaque items hide is left out: what
             // covers an item in the frame may be outside the layer.
             _occluders.Begin(new ScreenBox(0, 0, _targetWidth, _targetHeight));
@@ -390,6 +387,10 @@ public sealed class Renderer : IDisposable
                     _occluders.Add(plan.Opaque);
                 }
             }
+            // An opaque picture of the layer over the whole target leaves no pixel of the clear showing.
+            _baked.BeginBake(looks, textures, steady, _screen, _targetWidth, _targetHeight, clear: !_occluders.CoverTarget);
+            Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+            _quads.Break();
             DrawRange(items, 0, steady, ref breaks);
             Raylib.EndBlendMode();
             BakedLayer.EndBake();
