@@ -125,6 +125,9 @@ public sealed class Renderer : IDisposable
     /// <summary>Pictures of the last frame not drawn at all, their sprite still being painted with no texture at any size yet (0: nothing was left out).</summary>
     public int PicturesMissing { get; private set; }
 
+    /// <summary>Notes that another scene is shown from the next frame, so the pictures only the scene before drew are let go of soon.</summary>
+    public void SceneChanged() => _sprites.SceneChanged();
+
     /// <summary>When true, a frame waits for every picture it shows to be painted (screenshots, comparisons); by default none waits.</summary>
     public bool WaitsForPictures
     {

@@ -11,9 +11,11 @@ namespace Mulbrecook.Desktop.Rendering;
 /// worker threads, never on the frame: a picture asked for and not painted yet is drawn from a
 /// texture of the same sprite at another size (a little soft for a frame or two) or, with none, not
 /// drawn until its painting is done; finished pictures become textures a few at a time, so no frame
-/// uploads a whole scene's worth. With <see cref="WaitsForPictures"/> a frame waits for every picture
-/// it shows (screenshots). Textures not drawn for a while are unloaded, which is how old sizes go
-/// after a window resize. Looking a texture up allocates nothing.
+/// uploads a whole scene's worth. A picture whose size keeps changing is drawn from a texture near
+/// its size until it holds still (<see cref="ChangingSizes{TKey}"/>). With <see cref="WaitsForPictures"/>
+/// a frame waits for every picture it shows at its own size (screenshots). Textures not drawn for a
+/// while, or not since the scene changed, are unloaded, which is also how old sizes go after a window
+/// resize. Looking a texture up allocates nothing.
 /// </summary>
 public sealed class SpriteTextureCache : IDisposable
 {
@@ -28,7 +30,17 @@ public sealed class SpriteTextureCache : IDisposable
     // And no more uploading once this long has gone to it in a frame, milliseconds (a busy machine
     // uploads slower).
     private const double UploadBudgetMs = 2.5;
-    private const long KeepFrames = 600;
+
+    // A texture is kept while it is drawn now and then (a power-up's pictures, a customer who comes
+    // back): painting it again each time costs a burst of work and memory. One not drawn for a
+    // minute goes, and so does one not drawn since the scene changed once the new one has been up
+    // for two seconds: the scene before's pictures.
+    private const long KeepFrames = 3600;
+    private const long SceneKeepFrames = 120;
+
+    // A size painted in passing, while the picture's size was changing (a pop-up growing in), is
+    // seldom asked for again soon: it goes after five seconds.
+    private const long PassingKeepFrames = 300;
 
     // How long into a frame a picture with no stand-in may still be waited for, milliseconds.
     private const double MissingWaitMs = 4;
@@ -39,15 +51,32 @@ public sealed class SpriteTextureCache : IDisposable
     private readonly List<Key> _sweep = [];
     private readonly Dictionary<Key, Task<CroppedPicture>> _painting = [];
     private readonly List<Key> _finished = [];
+    private readonly ChangingSizes<Key> _changing = new();
+    private readonly HashSet<Key> _inPassing = [];
     private readonly DebugLog? _log;
     private long _frame;
     private long _uploadedThisFrame;
     private int _uploadsThisFrame;
     private long _frameStarted;
     private long _uploadTicksThisFrame;
+    private long _sceneFrame = long.MinValue;
+
+    private readonly Func<SkiaSharp.SKBitmap, Texture2D> _upload;
+    private readonly Action<Texture2D> _unload;
 
     /// <summary>Creates an empty cache (a window must be open to fill it).</summary>
-    public SpriteTextureCache(DebugLog? log = null) => _log = log;
+    public SpriteTextureCache(DebugLog? log = null)
+        : this(log, Upload, ResidentTextures.Unload)
+    {
+    }
+
+    /// <summary>A cache making and letting go of its textures with <paramref name="upload"/> and <paramref name="unload"/> (a window's, or stand-ins of tests').</summary>
+    internal SpriteTextureCache(DebugLog? log, Func<SkiaSharp.SKBitmap, Texture2D> upload, Action<Texture2D> unload)
+    {
+        _log = log;
+        _upload = upload;
+        _unload = unload;
+    }
 
     /// <summary>Textures held.</summary>
     public int Count => _entries.Count;
@@ -103,6 +132,7 @@ public sealed class SpriteTextureCache : IDisposable
         if (frame % SweepEvery == 0)
         {
             Sweep();
+            _changing.Sweep(frame);
         }
     }
 
@@ -126,6 +156,12 @@ public sealed class SpriteTextureCache : IDisposable
         }
         if (!_painting.TryGetValue(key, out var painting))
         {
+            if (PutsOff(key) is { } near)
+            {
+                near.LastFrame = _frame;
+                StandInsThisFrame++;
+                return near.Texture;
+            }
             painting = Start(key, boxWidth, boxHeight);
         }
         if (WaitsForPictures || (painting.IsCompleted && UploadBudgetLeft))
@@ -163,7 +199,7 @@ public sealed class SpriteTextureCache : IDisposable
     public void Want(Sprite sprite, float boxWidth, float boxHeight, int pixelWidth, int pixelHeight)
     {
         var key = new Key(sprite, (int)MathF.Round(boxWidth), (int)MathF.Round(boxHeight), pixelWidth, pixelHeight);
-        if (!_entries.ContainsKey(key) && !_painting.ContainsKey(key))
+        if (!_entries.ContainsKey(key) && !_painting.ContainsKey(key) && PutsOff(key) == null)
         {
             Start(key, boxWidth, boxHeight);
         }
@@ -197,6 +233,18 @@ public sealed class SpriteTextureCache : IDisposable
         }
     }
 
+    /// <summary>Waits until every picture being painted is done (for tests, between frames).</summary>
+    internal void FinishPainting()
+    {
+        foreach (var task in _painting.Values)
+        {
+            task.Wait();
+        }
+    }
+
+    /// <summary>Notes that another scene is shown from the next frame: the textures it does not draw go soon.</summary>
+    public void SceneChanged() => _sceneFrame = _frame;
+
     /// <summary>Unloads every texture.</summary>
     public void Clear()
     {
@@ -208,11 +256,13 @@ public sealed class SpriteTextureCache : IDisposable
         _painting.Clear();
         foreach (var e in _entries.Values)
         {
-            ResidentTextures.Unload(e.Texture.Texture);
+            _unload(e.Texture.Texture);
             Unloaded++;
         }
         _entries.Clear();
         _bySprite.Clear();
+        _changing.Clear();
+        _inPassing.Clear();
         Bytes = 0;
     }
 
@@ -223,6 +273,7 @@ public sealed class SpriteTextureCache : IDisposable
     {
         var log = _log;
         var crops = Crops;
+        _changing.Forget(key);
         var task = Task.Run(() => PaintCropped(key, boxWidth, boxHeight, crops, log));
         _painting[key] = task;
         return task;
@@ -243,7 +294,7 @@ public sealed class SpriteTextureCache : IDisposable
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         var picture = painting.GetAwaiter().GetResult();
         using var bitmap = picture.Bitmap;
-        var entry = Made(key, picture.Uploaded());
+        var entry = Made(key, picture.Layout with { Texture = _upload(picture.Bitmap) });
         var took = System.Diagnostics.Stopwatch.GetTimestamp() - started;
         _uploadTicksThisFrame += took;
         UploadTime += TimeSpan.FromTicks(took * TimeSpan.TicksPerSecond / System.Diagnostics.Stopwatch.Frequency);
@@ -294,7 +345,7 @@ public sealed class SpriteTextureCache : IDisposable
         PaintCount++;
         var bytes = (long)texture.Texture.Width * texture.Texture.Height * 4;
         Bytes += bytes;
-        return new Entry(key, texture, bytes) { LastFrame = _frame };
+        return new Entry(key, texture, bytes) { LastFrame = _frame, KeepFrames = _inPassing.Remove(key) ? PassingKeepFrames : KeepFrames };
     }
 
     private void Add(Entry entry)
@@ -325,6 +376,50 @@ public sealed class SpriteTextureCache : IDisposable
         return texture;
     }
 
+    // A size not painted yet of a picture that has a texture (or one being painted) near that size
+    // is not painted until it has held still: the texture to draw meanwhile, or null to paint it now.
+    private Entry? PutsOff(Key key)
+    {
+        if (WaitsForPictures || !_bySprite.TryGetValue(key.Sprite, out var list) || list.Count == 0)
+        {
+            return null;
+        }
+        var want = (key.PixelWidth, key.PixelHeight);
+        Entry? near = null;
+        foreach (var e in list)
+        {
+            var have = (e.Key.PixelWidth, e.Key.PixelHeight);
+            if (e.Key.BoxWidth == key.BoxWidth && e.Key.BoxHeight == key.BoxHeight && ChangingSizes<Key>.IsNear(have.PixelWidth, have.PixelHeight, want.PixelWidth, want.PixelHeight)
+                && (near == null || ChangingSizes<Key>.IsBetter(have, (near.Key.PixelWidth, near.Key.PixelHeight), want)))
+            {
+                near = e;
+            }
+        }
+        if (near == null && !PaintingNear(key))
+        {
+            _inPassing.Add(key);
+            return null;
+        }
+        if (_changing.HeldStill(key, _frame))
+        {
+            _inPassing.Remove(key);
+            return null;
+        }
+        return near ?? TryNearest(key.Sprite, key.PixelWidth * key.PixelHeight);
+    }
+
+    private bool PaintingNear(Key key)
+    {
+        foreach (var k in _painting.Keys)
+        {
+            if (ReferenceEquals(k.Sprite, key.Sprite) && k.BoxWidth == key.BoxWidth && k.BoxHeight == key.BoxHeight && ChangingSizes<Key>.IsNear(k.PixelWidth, k.PixelHeight, key.PixelWidth, key.PixelHeight))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     private Entry? TryNearest(Sprite sprite, int pixels)
     {
         if (!_bySprite.TryGetValue(sprite, out var list) || list.Count == 0)
@@ -350,7 +445,7 @@ public sealed class SpriteTextureCache : IDisposable
         _sweep.Clear();
         foreach (var (key, e) in _entries)
         {
-            if (_frame - e.LastFrame > KeepFrames)
+            if (_frame - e.LastFrame > e.KeepFrames || (e.LastFrame <= _sceneFrame && _frame - _sceneFrame > SceneKeepFrames))
             {
                 _sweep.Add(key);
             }
@@ -360,7 +455,7 @@ public sealed class SpriteTextureCache : IDisposable
             var e = _entries[key];
             _entries.Remove(key);
             _bySprite[key.Sprite].Remove(e);
-            ResidentTextures.Unload(e.Texture.Texture);
+            _unload(e.Texture.Texture);
             Unloaded++;
             Bytes -= e.Bytes;
         }
@@ -368,10 +463,7 @@ public sealed class SpriteTextureCache : IDisposable
 
     private readonly record struct Key(Sprite Sprite, int BoxWidth, int BoxHeight, int PixelWidth, int PixelHeight);
 
-    private readonly record struct CroppedPicture(SkiaSharp.SKBitmap Bitmap, SpriteTexture Layout)
-    {
-        public SpriteTexture Uploaded() => Layout with { Texture = Upload(Bitmap) };
-    }
+    private readonly record struct CroppedPicture(SkiaSharp.SKBitmap Bitmap, SpriteTexture Layout);
 
     private sealed class Entry(Key key, SpriteTexture texture, long bytes)
     {
@@ -382,5 +474,8 @@ public sealed class SpriteTextureCache : IDisposable
         public long Bytes { get; } = bytes;
 
         public long LastFrame { get; set; }
+
+        // Frames it is kept for once no longer drawn.
+        public long KeepFrames { get; init; }
     }
 }

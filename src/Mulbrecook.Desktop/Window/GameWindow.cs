@@ -133,6 +133,7 @@ public sealed class GameWindow : IFrameDriver, IDisposable
             throw;
         }
         _renderer.OpenOnWindow();
+        host.Scenes.SceneLoaded += OnSceneLoaded;
         _input = new InputPump(host.Input);
         _pads = new GamepadPump(host.Input, new RaylibPadReader(), log.Write);
         _render = RenderFrame;
@@ -385,6 +386,8 @@ public sealed class GameWindow : IFrameDriver, IDisposable
     public void SaveSettings() =>
         new WindowSettings { Width = _windowedWidth, Height = _windowedHeight, X = _windowedX, Y = _windowedY, Fullscreen = _fullscreen }.TrySave(_dataDirectory, _log.Write);
 
+    private void OnSceneLoaded(Mulbrecook.Engine.SceneGraph.Scene scene) => _renderer.SceneChanged();
+
     /// <inheritdoc/>
     public void Dispose()
     {
@@ -393,6 +396,7 @@ public sealed class GameWindow : IFrameDriver, IDisposable
             return;
         }
         _disposed = true;
+        Host.Scenes.SceneLoaded -= OnSceneLoaded;
         _log.Write($"window: {FramesStepped} frames stepped, {FramesDrawn} drawn");
         if (_canvas.Id != 0)
         {

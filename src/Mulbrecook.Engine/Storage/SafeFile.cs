@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using System.Security.Cryptography;
 using Microsoft.Win32.SafeHandles;
 
 namespace Mulbrecook.Engine.Storage;
@@ -20,7 +19,14 @@ public static class SafeFile
     public const string TempSuffix = ".tmp";
 
     /// <summary>A fresh temporary name next to <paramref name="path"/>: the path, a dot, 16 random hex digits and ".tmp".</summary>
-    public static string TempNameFor(string path) => path + "." + Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(8)) + TempSuffix;
+    public static string TempNameFor(string path)
+    {
+        // A new GUID's random bits come from the system's secure source without loading a
+        // cryptography library (several megabytes of memory for a file name).
+        Span<byte> bytes = stackalloc byte[16];
+        Guid.NewGuid().TryWriteBytes(bytes);
+        return path + "." + Convert.ToHexStringLower(bytes[8..]) + TempSuffix;
+    }
 
     /// <summary>Creates a file that must not exist yet (a link in its place counts as existing) and writes and syncs the bytes.</summary>
     public static void WriteNew(string path, ReadOnlySpan<byte> bytes)
