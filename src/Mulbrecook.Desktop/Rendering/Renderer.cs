@@ -58,7 +58,8 @@ public sealed class Renderer : IDisposable
     private uint[] _textures = new uint[256];
     private int[] _steady = new int[256];
     private int _lastLookCount;
-    private long _trimAt = -1;
+    private const long TrimEveryFrames = 30;
+    private long _trimmedAt = long.MinValue / 2;
     private int _paintedWhenTrimmed = -1;
     private int _sweptWhenTrimmed;
     private int _targetWidth;
@@ -125,8 +126,8 @@ public sealed class Renderer : IDisposable
     /// <summary>Pictures of the last frame not drawn at all, their sprite still being painted with no texture at any size yet (0: nothing was left out).</summary>
     public int PicturesMissing { get; private set; }
 
-    /// <summary>Notes that another scene is shown from the next frame, so the pictures only the scene before drew are let go of soon.</summary>
-    public void SceneChanged() => _sprites.SceneChanged();
+    /// <summary>Notes that the scene <paramref name="name"/> is shown from the next frame, so the pictures only scenes of other names drew are let go of soon.</summary>
+    public void SceneChanged(string name) => _sprites.SceneChanged(name);
 
     /// <summary>When true, a frame waits for every picture it shows to be painted (screenshots, comparisons); by default none waits.</summary>
     public bool WaitsForPictures
@@ -221,19 +222,17 @@ public sealed class Renderer : IDisposable
         Stats = new RenderStats(items.Length, _quads.DrawCalls + breaks, _sprites.Count, _sprites.Bytes, _sprites.PaintCount, Layouts.LayoutCount, first, culled, _baked.Bakes);
     }
 
-    // Painting and unloading sprites frees much native memory at once: it is handed back a second
-    // after the last of a burst, not at every sprite.
+    // Painting and unloading sprites frees much native memory: it is handed back on a thread of
+    // its own, at most twice a second while that goes on, so a level's pictures painted a few at a
+    // time as they come (its customers, its pop-ups) do not pile up in the allocator's arenas.
     private void TrimAfterPainting(long frame)
     {
-        if (_sprites.PaintCount != _paintedWhenTrimmed || _sprites.Unloaded != _sweptWhenTrimmed)
+        if ((_sprites.PaintCount != _paintedWhenTrimmed || _sprites.Unloaded != _sweptWhenTrimmed)
+            && frame - _trimmedAt >= TrimEveryFrames && Hosting.NativeMemory.TrimInBackground())
         {
             _paintedWhenTrimmed = _sprites.PaintCount;
             _sweptWhenTrimmed = _sprites.Unloaded;
-            _trimAt = frame + 60;
-        }
-        else if (frame == _trimAt)
-        {
-            Hosting.NativeMemory.Trim();
+            _trimmedAt = frame;
         }
     }
 

@@ -32,10 +32,11 @@ public sealed class SpriteTextureCache : IDisposable
     private const double UploadBudgetMs = 2.5;
 
     // A texture is kept while it is drawn now and then (a power-up's pictures, a customer who comes
-    // back): painting it again each time costs a burst of work and memory. One not drawn for a
-    // minute goes, and so does one not drawn since the scene changed once the new one has been up
-    // for two seconds: the scene before's pictures.
-    private const long KeepFrames = 3600;
+    // back, a level played again): painting it again each time costs a burst of work and memory.
+    // One not drawn for two minutes goes, and so does one last drawn in a scene of another name
+    // once the scene shown has been up for two seconds without drawing it: the scene before's
+    // pictures.
+    private const long KeepFrames = 7200;
     private const long SceneKeepFrames = 120;
 
     // A size painted in passing, while the picture's size was changing (a pop-up growing in), is
@@ -60,6 +61,7 @@ public sealed class SpriteTextureCache : IDisposable
     private long _frameStarted;
     private long _uploadTicksThisFrame;
     private long _sceneFrame = long.MinValue;
+    private string? _sceneName;
 
     private readonly Func<SkiaSharp.SKBitmap, Texture2D> _upload;
     private readonly Action<Texture2D> _unload;
@@ -151,14 +153,14 @@ public sealed class SpriteTextureCache : IDisposable
         var key = new Key(sprite, (int)MathF.Round(boxWidth), (int)MathF.Round(boxHeight), pixelWidth, pixelHeight);
         if (_entries.TryGetValue(key, out var entry))
         {
-            entry.LastFrame = _frame;
+            Touch(entry);
             return entry.Texture;
         }
         if (!_painting.TryGetValue(key, out var painting))
         {
             if (PutsOff(key) is { } near)
             {
-                near.LastFrame = _frame;
+                Touch(near);
                 StandInsThisFrame++;
                 return near.Texture;
             }
@@ -170,7 +172,7 @@ public sealed class SpriteTextureCache : IDisposable
         }
         if (TryNearest(sprite, pixelWidth * pixelHeight) is { } stand)
         {
-            stand.LastFrame = _frame;
+            Touch(stand);
             StandInsThisFrame++;
             return stand.Texture;
         }
@@ -242,8 +244,15 @@ public sealed class SpriteTextureCache : IDisposable
         }
     }
 
-    /// <summary>Notes that another scene is shown from the next frame: the textures it does not draw go soon.</summary>
-    public void SceneChanged() => _sceneFrame = _frame;
+    /// <summary>
+    /// Notes that the scene <paramref name="name"/> is shown from the next frame: the textures last
+    /// drawn in a scene of another name go soon unless it draws them too.
+    /// </summary>
+    public void SceneChanged(string name)
+    {
+        _sceneFrame = _frame;
+        _sceneName = name;
+    }
 
     /// <summary>Unloads every texture.</summary>
     public void Clear()
@@ -345,7 +354,7 @@ public sealed class SpriteTextureCache : IDisposable
         PaintCount++;
         var bytes = (long)texture.Texture.Width * texture.Texture.Height * 4;
         Bytes += bytes;
-        return new Entry(key, texture, bytes) { LastFrame = _frame, KeepFrames = _inPassing.Remove(key) ? PassingKeepFrames : KeepFrames };
+        return new Entry(key, texture, bytes) { LastFrame = _frame, Scene = _sceneName, KeepFrames = _inPassing.Remove(key) ? PassingKeepFrames : KeepFrames };
     }
 
     private void Add(Entry entry)
@@ -440,12 +449,19 @@ public sealed class SpriteTextureCache : IDisposable
         return best;
     }
 
+    private void Touch(Entry entry)
+    {
+        entry.LastFrame = _frame;
+        entry.Scene = _sceneName;
+    }
+
     private void Sweep()
     {
         _sweep.Clear();
         foreach (var (key, e) in _entries)
         {
-            if (_frame - e.LastFrame > e.KeepFrames || (e.LastFrame <= _sceneFrame && _frame - _sceneFrame > SceneKeepFrames))
+            if (_frame - e.LastFrame > e.KeepFrames
+                || (e.LastFrame <= _sceneFrame && !string.Equals(e.Scene, _sceneName, StringComparison.Ordinal) && _frame - _sceneFrame > SceneKeepFrames))
             {
                 _sweep.Add(key);
             }
@@ -474,6 +490,9 @@ public sealed class SpriteTextureCache : IDisposable
         public long Bytes { get; } = bytes;
 
         public long LastFrame { get; set; }
+
+        // The scene shown when it was last drawn.
+        public string? Scene { get; set; }
 
         // Frames it is kept for once no longer drawn.
         public long KeepFrames { get; init; }

@@ -386,7 +386,7 @@ public sealed class GameWindow : IFrameDriver, IDisposable
     public void SaveSettings() =>
         new WindowSettings { Width = _windowedWidth, Height = _windowedHeight, X = _windowedX, Y = _windowedY, Fullscreen = _fullscreen }.TrySave(_dataDirectory, _log.Write);
 
-    private void OnSceneLoaded(Mulbrecook.Engine.SceneGraph.Scene scene) => _renderer.SceneChanged();
+    private void OnSceneLoaded(Mulbrecook.Engine.SceneGraph.Scene scene) => _renderer.SceneChanged(scene.Name);
 
     /// <inheritdoc/>
     public void Dispose()

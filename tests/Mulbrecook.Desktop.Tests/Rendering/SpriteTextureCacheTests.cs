@@ -118,21 +118,23 @@ public sealed class SpriteTextureCacheTests
     }
 
     [Theory]
-    [InlineData(true, 200, true)]
-    [InlineData(true, 100, false)]
-    [InlineData(false, 1000, false)]
-    public void A_picture_the_new_scene_does_not_draw_goes_seconds_into_it_and_one_it_draws_stays(bool sceneChanged, int framesAfter, bool oldOneGone)
+    [InlineData("MainScene", "GamePlay", 200, true)]
+    [InlineData("MainScene", "GamePlay", 100, false)]
+    [InlineData("GamePlay", "GamePlay", 200, false)]
+    [InlineData("GamePlay", null, 1000, false)]
+    public void A_picture_another_scene_does_not_draw_goes_seconds_into_it_and_one_it_draws_or_the_same_scene_again_keeps(string firstScene, string? nextScene, int framesAfter, bool oldOneGone)
     {
         var run = new CacheRun();
+        run.SceneChanged(firstScene);
         var other = new Sprite("ring", Box, Box, new DelegatePainter((c, w, h) => c.Fill(new VectorPath().Polygon(0, 0, w, 0, w, h), Brush.Solid(new Engine.Color(0.1f, 0.4f, 0.9f, 1)))));
         for (var f = 0; f < 10; f++)
         {
             run.Frame(100, other);
         }
         var otherTexture = run.Frame(100, other).Id;
-        if (sceneChanged)
+        if (nextScene != null)
         {
-            run.SceneChanged();
+            run.SceneChanged(nextScene);
         }
         for (var f = 0; f < framesAfter; f++)
         {
@@ -159,7 +161,7 @@ public sealed class SpriteTextureCacheTests
 
         public List<uint> Unloaded { get; } = [];
 
-        public void SceneChanged() => _cache.SceneChanged();
+        public void SceneChanged(string name) => _cache.SceneChanged(name);
 
         // One frame showing the picture (and, when given, another one) at a side: the texture the picture was drawn from.
         public (int Width, int Height, uint Id) Frame(int side, Sprite? also = null)
