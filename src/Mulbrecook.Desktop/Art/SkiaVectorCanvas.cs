@@ -79,7 +79,7 @@ public sealed class SkiaVectorCanvas : IVectorCanvas
         using var paint = new SKPaint { Color = ToSkia(color), IsAntialias = true };
         if (_shadow is { } s)
         {
-            paint.ImageFilter = DropShadow(s);
+            SetShadow(paint, s);
         }
         _canvas.DrawText(text, x, y, SKTextAlign.Left, font, paint);
     }
@@ -131,22 +131,33 @@ public sealed class SkiaVectorCanvas : IVectorCanvas
                 paint.Color = brush.Colors.Count > 0 ? ToSkia(brush.Colors[0]) : SKColors.Transparent;
                 break;
             case BrushKind.Linear:
-                paint.Shader = SKShader.CreateLinearGradient(new SKPoint(brush.X0, brush.Y0), new SKPoint(brush.X1, brush.Y1), Colors(brush), Stops(brush), SKShaderTileMode.Clamp);
+                using (var shader = SKShader.CreateLinearGradient(new SKPoint(brush.X0, brush.Y0), new SKPoint(brush.X1, brush.Y1), Colors(brush), Stops(brush), SKShaderTileMode.Clamp))
+                {
+                    paint.Shader = shader;
+                }
                 break;
             case BrushKind.Radial:
-                paint.Shader = SKShader.CreateRadialGradient(new SKPoint(brush.X0, brush.Y0), MathF.Max(brush.X1, 0.001f), Colors(brush), Stops(brush), SKShaderTileMode.Clamp);
+                using (var shader = SKShader.CreateRadialGradient(new SKPoint(brush.X0, brush.Y0), MathF.Max(brush.X1, 0.001f), Colors(brush), Stops(brush), SKShaderTileMode.Clamp))
+                {
+                    paint.Shader = shader;
+                }
                 break;
         }
         if (_shadow is { } s && style == SKPaintStyle.Fill)
         {
-            paint.ImageFilter = DropShadow(s);
+            SetShadow(paint, s);
         }
         return paint;
     }
 
-    // Skia's sigma is about a third of the visible blur radius the painters think in.
-    private static SKImageFilter DropShadow(Shadow s) =>
-        SKImageFilter.CreateDropShadow(s.Dx, s.Dy, s.Blur / 3f, s.Blur / 3f, ToSkia(s.Color));
+    // Skia's sigma is about a third of the visible blur radius the painters think in. The paint
+    // holds the filter, as it holds its shader: their own handles are let go of at once rather
+    // than left, native memory and all, for the collector to finalise some minutes later.
+    private static void SetShadow(SKPaint paint, Shadow s)
+    {
+        using var filter = SKImageFilter.CreateDropShadow(s.Dx, s.Dy, s.Blur / 3f, s.Blur / 3f, ToSkia(s.Color));
+        paint.ImageFilter = filter;
+    }
 
     private static SKColor[] Colors(Brush brush)
     {
