@@ -20,7 +20,7 @@ public sealed class DeviceAudioBackendTests
     {
         Skip.IfNot(_server.Available, _server.Reason);
         using var log = new DebugLog();
-        using var backend = DeviceAudioBackend.TryOpen(log);
+        using var backend = Open(log);
         Assert.NotNull(backend);
         var voice = backend!.CreateVoice(Tone("tone", 3f), AudioCategory.Effects);
 
@@ -55,7 +55,7 @@ public sealed class DeviceAudioBackendTests
         var shortest = Mulbrecook.Sound.SoundBank.Shared.Clips.Values.MinBy(c => c.FrameCount)!;
         using var log = new DebugLog();
         using var recorder = new PulseRecorder(_server);
-        using (var backend = DeviceAudioBackend.TryOpen(log))
+        using (var backend = Open(log))
         {
             Assert.NotNull(backend);
             var voice = backend!.CreateVoice(shortest, AudioCategory.Effects);
@@ -85,7 +85,7 @@ public sealed class DeviceAudioBackendTests
     {
         Skip.IfNot(_server.Available, _server.Reason);
         using var log = new DebugLog();
-        using var backend = DeviceAudioBackend.TryOpen(log);
+        using var backend = Open(log);
         Assert.NotNull(backend);
         var voice = backend!.CreateVoice(Tone("long", 6f), AudioCategory.Music);
 
@@ -104,7 +104,7 @@ public sealed class DeviceAudioBackendTests
     {
         Skip.IfNot(_server.Available, _server.Reason);
         using var log = new DebugLog();
-        using var backend = DeviceAudioBackend.TryOpen(log);
+        using var backend = Open(log);
         Assert.NotNull(backend);
         var voice = backend!.CreateVoice(Tone("loop", 0.5f), AudioCategory.Music);
         voice.Loop = true;
@@ -130,7 +130,7 @@ public sealed class DeviceAudioBackendTests
     {
         Skip.IfNot(_server.Available, _server.Reason);
         using var log = new DebugLog();
-        var backend = DeviceAudioBackend.TryOpen(log);
+        var backend = Open(log);
         Assert.NotNull(backend);
         using var host = new GameHost(new HostOptions { Audio = backend!, Log = log });
         AudioSource? source = null;
@@ -178,6 +178,22 @@ public sealed class DeviceAudioBackendTests
             samples[i] = 0.2f * MathF.Sin(2 * MathF.PI * 440 * i / rate);
         }
         return new AudioClip(name, samples, rate);
+    }
+
+    // On a busy machine a connection to the server now and then fails (seen right after the
+    // recorded session's game let go of it), and the device falls back to a sound card there is
+    // none of: a few tries a second apart reach it.
+    private static DeviceAudioBackend? Open(DebugLog log)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            var backend = DeviceAudioBackend.TryOpen(log);
+            if (backend != null || attempt == 5)
+            {
+                return backend;
+            }
+            Thread.Sleep(1000);
+        }
     }
 
     private static void Pump(IAudioBackend backend, float seconds) => PumpUntil(backend, static () => false, seconds);
