@@ -31,12 +31,16 @@ public sealed class SpriteTextureCache : IDisposable
     // uploads slower).
     private const double UploadBudgetMs = 2.5;
 
-    // A texture is kept while it is drawn now and then (a power-up's pictures, a customer who comes
-    // back, a level played again): painting it again each time costs a burst of work and memory.
-    // One not drawn for two minutes goes, and so does one last drawn in a scene of another name
-    // once the scene shown has been up for two seconds without drawing it: the scene before's
-    // pictures.
+    // A texture is kept while it is drawn now and then (a customer who comes back, a level played
+    // again): painting it again each time costs a burst of work and memory. One not drawn for two
+    // minutes goes, and so does one last drawn in a scene of another name once the scene shown has
+    // been up for two seconds without drawing it: the scene before's pictures. A large one (a
+    // backdrop, a curtain) goes ten seconds after it was last drawn: with one full-screen texture
+    // held unused, the software renderer drew the level about a tenth slower (3840 x 2160 with the
+    // render cap).
     private const long KeepFrames = 7200;
+    private const long LargeKeepFrames = 600;
+    private const long LargeBytes = 1024 * 1024;
     private const long SceneKeepFrames = 120;
 
     // A size painted in passing, while the picture's size was changing (a pop-up growing in), is
@@ -354,7 +358,7 @@ public sealed class SpriteTextureCache : IDisposable
         PaintCount++;
         var bytes = (long)texture.Texture.Width * texture.Texture.Height * 4;
         Bytes += bytes;
-        return new Entry(key, texture, bytes) { LastFrame = _frame, Scene = _sceneName, KeepFrames = _inPassing.Remove(key) ? PassingKeepFrames : KeepFrames };
+        return new Entry(key, texture, bytes) { LastFrame = _frame, Scene = _sceneName, KeepFrames = _inPassing.Remove(key) ? PassingKeepFrames : bytes >= LargeBytes ? LargeKeepFrames : KeepFrames };
     }
 
     private void Add(Entry entry)
