@@ -54,7 +54,7 @@ fi
 rm -f "$build_log"
 
 log=$(mktemp)
-dotnet test Mulbrecook.sln -c Release --no-build -v q --nologo 2>&1 | tee "$log"
+dotnet test Mulbrecook.sln -c Release --no-build -v q --nologo --logger "console;verbosity=minimal" 2>&1 | tee "$log"
 status=${PIPESTATUS[0]}
 
 passed=0

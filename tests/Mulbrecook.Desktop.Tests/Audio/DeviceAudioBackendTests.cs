@@ -21,8 +21,7 @@ public sealed class DeviceAudioBackendTests
         Skip.IfNot(_server.Available, _server.Reason);
         using var log = new DebugLog();
         using var backend = Open(log);
-        Assert.NotNull(backend);
-        var voice = backend!.CreateVoice(Tone("tone", 3f), AudioCategory.Effects);
+        var voice = backend.CreateVoice(Tone("tone", 3f), AudioCategory.Effects);
 
         voice.Play();
         Assert.True(voice.IsPlaying);
@@ -57,8 +56,7 @@ public sealed class DeviceAudioBackendTests
         using var recorder = new PulseRecorder(_server);
         using (var backend = Open(log))
         {
-            Assert.NotNull(backend);
-            var voice = backend!.CreateVoice(shortest, AudioCategory.Effects);
+            var voice = backend.CreateVoice(shortest, AudioCategory.Effects);
             // The device starts late after it opens: wait until it pulls the mix, then play the clip
             // twice, the second time once the first has gone out.
             Assert.True(PumpUntil(backend, () => backend.Mixer.FramesRendered > PulseRecorder.Rate / 2, 10), "the device never pulled the mix");
@@ -86,8 +84,7 @@ public sealed class DeviceAudioBackendTests
         Skip.IfNot(_server.Available, _server.Reason);
         using var log = new DebugLog();
         using var backend = Open(log);
-        Assert.NotNull(backend);
-        var voice = backend!.CreateVoice(Tone("long", 6f), AudioCategory.Music);
+        var voice = backend.CreateVoice(Tone("long", 6f), AudioCategory.Music);
 
         voice.Position = 4f;
         voice.Play();
@@ -105,8 +102,7 @@ public sealed class DeviceAudioBackendTests
         Skip.IfNot(_server.Available, _server.Reason);
         using var log = new DebugLog();
         using var backend = Open(log);
-        Assert.NotNull(backend);
-        var voice = backend!.CreateVoice(Tone("loop", 0.5f), AudioCategory.Music);
+        var voice = backend.CreateVoice(Tone("loop", 0.5f), AudioCategory.Music);
         voice.Loop = true;
         voice.Play();
 
@@ -131,8 +127,7 @@ public sealed class DeviceAudioBackendTests
         Skip.IfNot(_server.Available, _server.Reason);
         using var log = new DebugLog();
         var backend = Open(log);
-        Assert.NotNull(backend);
-        using var host = new GameHost(new HostOptions { Audio = backend!, Log = log });
+        using var host = new GameHost(new HostOptions { Audio = backend, Log = log });
         AudioSource? source = null;
         host.Scenes.Register("S", scene => source = scene.CreateRoot("Sound").AddComponent(new AudioSource { Clip = Tone("countdown", 4f) }));
         host.Scenes.LoadNow("S");
@@ -180,18 +175,19 @@ public sealed class DeviceAudioBackendTests
         return new AudioClip(name, samples, rate);
     }
 
-    // On a busy machine a connection to the server now and then fails (seen right after the
-    // recorded session's game let go of it), and the device falls back to a sound card there is
-    // none of: a few tries a second apart reach it.
-    private static DeviceAudioBackend? Open(DebugLog log)
+    // On a busy machine a connection to the server can fail once, and the device then falls back to
+    // a sound card there is none of: a few tries a second apart reach it. When none does, the
+    // message says whether the server is still there and what it last said.
+    private DeviceAudioBackend Open(DebugLog log)
     {
         for (var attempt = 1; ; attempt++)
         {
             var backend = DeviceAudioBackend.TryOpen(log);
-            if (backend != null || attempt == 5)
+            if (backend != null)
             {
                 return backend;
             }
+            Assert.True(attempt < 5, "the sound device did not open in 5 tries: " + _server.Describe());
             Thread.Sleep(1000);
         }
     }

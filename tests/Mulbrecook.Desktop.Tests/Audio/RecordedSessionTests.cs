@@ -116,10 +116,10 @@ public sealed class RecordedSessionTests
             display.Name, timeoutSeconds: 240, env: _server.Environment);
         Thread.Sleep(500);
         var (left, right) = recorder.Stop();
-        Assert.True(exit == 0, $"the session failed ({exit}): {stdout} {stderr}");
+        Assert.True(exit == 0, $"the session failed ({exit}): {stdout} {stderr}\n{_server.Describe()}");
         var notes = SoundNote.Read(soundLog);
         var log = File.ReadAllText(Path.Combine(data, Mulbrecook.Desktop.Hosting.HostFactory.LogFileName));
-        Assert.Contains("sound: device opened", log, StringComparison.Ordinal);
+        Assert.True(log.Contains("sound: device opened", StringComparison.Ordinal), "the game played silently: " + _server.Describe());
 
         var report = new StringBuilder();
         var peak = Math.Max(left.Max(MathF.Abs), right.Max(MathF.Abs));

@@ -10,8 +10,11 @@ namespace Mulbrecook.Desktop.Tests.Support;
 /// </summary>
 public sealed class PulseAudioServer : IDisposable
 {
+    private const int KeptLines = 40;
+
     private readonly Process? _started;
     private readonly string? _runtime;
+    private readonly Queue<string> _said = new();
 
     public PulseAudioServer()
     {
@@ -33,13 +36,18 @@ public sealed class PulseAudioServer : IDisposable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        foreach (var a in new[] { "--daemonize=no", "--exit-idle-time=-1", "--disallow-exit", "-n", "--load=module-null-sink sink_name=" + SinkName + " rate=44100", "--load=module-native-protocol-unix" })
+        // Without shared memory: the server's shared-memory import aborts it now and then when a
+        // playing client goes away while the monitor is being recorded, and every later test
+        // would find no server. Audio data then travel over the socket, which is plenty for tests.
+        foreach (var a in new[] { "--daemonize=no", "--disable-shm=yes", "--exit-idle-time=-1", "--disallow-exit", "-n", "--load=module-null-sink sink_name=" + SinkName + " rate=44100", "--load=module-native-protocol-unix" })
         {
             start.ArgumentList.Add(a);
         }
         start.Environment["XDG_RUNTIME_DIR"] = runtime;
         _started = Process.Start(start);
-        _started!.BeginOutputReadLine();
+        _started!.OutputDataReceived += (_, e) => Keep(e.Data);
+        _started.ErrorDataReceived += (_, e) => Keep(e.Data);
+        _started.BeginOutputReadLine();
         _started.BeginErrorReadLine();
         var env = new Dictionary<string, string> { ["XDG_RUNTIME_DIR"] = runtime };
         var watch = Stopwatch.StartNew();
@@ -66,6 +74,32 @@ public sealed class PulseAudioServer : IDisposable
 
     /// <summary>Why there is none.</summary>
     public string Reason { get; } = string.Empty;
+
+    /// <summary>Whether the server still runs, and the last of what it said: for a test's failure message.</summary>
+    public string Describe()
+    {
+        lock (_said)
+        {
+            var state = _started == null ? "no server was started" : _started.HasExited ? $"the server has exited ({_started.ExitCode})" : "the server is running";
+            return _said.Count == 0 ? state : state + "; it said:\n" + string.Join("\n", _said);
+        }
+    }
+
+    private void Keep(string? line)
+    {
+        if (line == null)
+        {
+            return;
+        }
+        lock (_said)
+        {
+            _said.Enqueue(line);
+            if (_said.Count > KeptLines)
+            {
+                _said.Dequeue();
+            }
+        }
+    }
 
     public void Dispose()
     {
