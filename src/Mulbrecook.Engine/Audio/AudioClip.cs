@@ -14,6 +14,12 @@ public sealed class AudioClip
 
     /// <summary>Creates a clip of float samples (the array is not kept).</summary>
     public AudioClip(string name, float[] samples, int sampleRate, int channels = 1)
+        : this(name, (ReadOnlySpan<float>)samples, sampleRate, channels)
+    {
+    }
+
+    /// <summary>Creates a clip of float samples (they are copied, so they may live anywhere).</summary>
+    public AudioClip(string name, ReadOnlySpan<float> samples, int sampleRate, int channels = 1)
     {
         if (channels is < 1 or > 2)
         {

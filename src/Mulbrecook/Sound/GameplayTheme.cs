@@ -44,7 +44,7 @@ internal static class GameplayTheme
     /// <summary>Renders the loop.</summary>
     public static StereoLoop Render()
     {
-        var loop = new LoopSequencer(StepSamples, 16, Bars);
+        using var loop = new LoopSequencer(StepSamples, 16, Bars);
         for (var bar = 0; bar < Bars; bar++)
         {
             var chord = Chord.Parse(Progression[bar % SectionBars]);

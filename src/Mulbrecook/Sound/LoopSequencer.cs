@@ -5,9 +5,9 @@ namespace Mulbrecook.Sound;
 /// loop is exactly its bars long and any tail ringing past the last step lands at the first.
 /// Melodies are written one bar per string, one token per note slot: a note name ("F#5"), "-" to hold
 /// the note before, or "." for a rest. Parts can be placed between the speakers: each place is a
-/// stem of its own, mixed down to stereo at the end.
+/// stem of its own, mixed down to stereo at the end. Disposing it frees the stems.
 /// </summary>
-internal sealed class LoopSequencer
+internal sealed class LoopSequencer : IDisposable
 {
     private readonly List<(SampleBuffer Buffer, float Pan, int Spread)> _stems = [];
 
@@ -61,13 +61,25 @@ internal sealed class LoopSequencer
             var left = MathF.Min(1f, 1f - pan);
             var right = MathF.Min(1f, 1f + pan);
             var s = buffer.Samples;
+            var mixLeft = mix.Left;
+            var mixRight = mix.Right;
             for (var i = 0; i < length; i++)
             {
-                mix.Left[i] += s[i] * left;
-                mix.Right[(i + spread) % length] += s[i] * right;
+                mixLeft[i] += s[i] * left;
+                mixRight[(i + spread) % length] += s[i] * right;
             }
         }
         return mix;
+    }
+
+    /// <inheritdoc/>
+    public void Dispose()
+    {
+        foreach (var stem in _stems)
+        {
+            stem.Buffer.Dispose();
+        }
+        _stems.Clear();
     }
 
     /// <summary>Plays a note <paramref name="steps"/> steps long at a step counted from the loop's start.</summary>

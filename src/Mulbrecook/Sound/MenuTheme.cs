@@ -43,7 +43,7 @@ internal static class MenuTheme
     /// <summary>Renders the loop.</summary>
     public static StereoLoop Render()
     {
-        var loop = new LoopSequencer(StepSamples, 16, Bars);
+        using var loop = new LoopSequencer(StepSamples, 16, Bars);
         for (var bar = 0; bar < Bars; bar++)
         {
             var chords = Progression[bar % SectionBars].Split(' ');

@@ -1,24 +1,28 @@
+using Mulbrecook.Engine.Audio;
+
 namespace Mulbrecook.Sound;
 
 /// <summary>
 /// Mono samples that voices add into. A looping buffer wraps every write past its end back to its
 /// start, so a note that rings across the end of a music loop is heard again at its beginning and the
-/// loop joins itself without a seam.
+/// loop joins itself without a seam. The samples live outside the managed heap until disposed.
 /// </summary>
-internal sealed class SampleBuffer
+internal sealed class SampleBuffer : IDisposable
 {
+    private readonly ScratchSamples _samples;
+
     /// <summary>Creates a silent buffer of the given number of samples.</summary>
     public SampleBuffer(int length, bool wraps = false)
     {
-        Samples = new float[length];
+        _samples = new ScratchSamples(length);
         Wraps = wraps;
     }
 
-    /// <summary>The samples.</summary>
-    public float[] Samples { get; }
+    /// <summary>The samples; not to be kept past <see cref="Dispose"/>.</summary>
+    public Span<float> Samples => _samples.Span;
 
     /// <summary>Number of samples.</summary>
-    public int Length => Samples.Length;
+    public int Length => _samples.Length;
 
     /// <summary>True when writes past the end land at the start (music loops).</summary>
     public bool Wraps { get; }
@@ -32,7 +36,7 @@ internal sealed class SampleBuffer
     /// <summary>Adds a value at an index; outside the buffer it is dropped, or wrapped for a loop.</summary>
     public void Add(int index, float value)
     {
-        var length = Samples.Length;
+        var length = _samples.Length;
         if ((uint)index >= (uint)length)
         {
             if (!Wraps)
@@ -45,8 +49,11 @@ internal sealed class SampleBuffer
                 index += length;
             }
         }
-        Samples[index] += value;
+        _samples[index] += value;
     }
+
+    /// <inheritdoc/>
+    public void Dispose() => _samples.Dispose();
 
     /// <summary>Scales the buffer so that its loudest sample has the given magnitude.</summary>
     public void NormalisePeak(float peak)
@@ -76,14 +83,15 @@ internal sealed class SampleBuffer
     /// <summary>The RMS of the loudest window of <paramref name="windowSeconds"/> (windows overlap by half; a shorter buffer is one window).</summary>
     public double LoudestRms(float windowSeconds)
     {
-        var window = Math.Clamp(ToSamples(windowSeconds), 1, Math.Max(1, Samples.Length));
+        var samples = Samples;
+        var window = Math.Clamp(ToSamples(windowSeconds), 1, Math.Max(1, samples.Length));
         var loudest = 0.0;
-        for (var start = 0; start + window <= Samples.Length; start += Math.Max(1, window / 2))
+        for (var start = 0; start + window <= samples.Length; start += Math.Max(1, window / 2))
         {
             var energy = 0.0;
             for (var i = start; i < start + window; i++)
             {
-                energy += (double)Samples[i] * Samples[i];
+                energy += (double)samples[i] * samples[i];
             }
             loudest = Math.Max(loudest, Math.Sqrt(energy / window));
         }
@@ -102,36 +110,39 @@ internal sealed class SampleBuffer
 
     private void Scale(float gain)
     {
-        for (var i = 0; i < Samples.Length; i++)
+        var samples = Samples;
+        for (var i = 0; i < samples.Length; i++)
         {
-            Samples[i] *= gain;
+            samples[i] *= gain;
         }
     }
 
     /// <summary>Ramps the first and last samples from and to silence, so an effect never starts or stops with a click.</summary>
     public void FadeEdges(float fadeInSeconds, float fadeOutSeconds)
     {
-        var length = Samples.Length;
+        var samples = Samples;
+        var length = samples.Length;
         var fadeIn = Math.Min(ToSamples(fadeInSeconds), length);
         for (var i = 0; i < fadeIn; i++)
         {
-            Samples[i] *= (float)i / fadeIn;
+            samples[i] *= (float)i / fadeIn;
         }
         var fadeOut = Math.Min(ToSamples(fadeOutSeconds), length);
         for (var i = 0; i < fadeOut; i++)
         {
             var g = (float)i / fadeOut;
-            Samples[length - 1 - i] *= g * g;
+            samples[length - 1 - i] *= g * g;
         }
     }
 
     /// <summary>Adds repeating echoes of the buffer onto itself (in place, so echoes echo again).</summary>
     public void Echo(float delaySeconds, float feedback)
     {
+        var samples = Samples;
         var delay = ToSamples(delaySeconds);
-        for (var i = delay; i < Samples.Length; i++)
+        for (var i = delay; i < samples.Length; i++)
         {
-            Samples[i] += Samples[i - delay] * feedback;
+            samples[i] += samples[i - delay] * feedback;
         }
     }
 }

@@ -93,10 +93,11 @@ public sealed class SoundBank
                 }
                 tasks[name] = Task.WhenAll(takes);
             }
-            // The synthesis leaves three times the bank's size in scratch buffers (every stem of the
-            // music loops), and once the game runs its frames allocate nothing, so no collection would
-            // ever come to hand that memory back: it is collected and returned to the system once,
-            // as soon as the last clip is made.
+            // The synthesis builds its sounds in native scratch buffers freed as each clip is made,
+            // but leaves some ten megabytes of small garbage and heap the collector took for it; once
+            // the game runs its frames allocate nothing, so no collection would ever come to hand
+            // that memory back: it is collected and returned to the system once, as soon as the last
+            // clip is made (a pause of about ten milliseconds, a second after start).
             _collected = Task.WhenAll(tasks.Values).ContinueWith(
                 static _ => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true),
                 CancellationToken.None,

@@ -47,11 +47,11 @@ internal static class SoundSynthesis
     {
         if (IsMusic(name))
         {
-            var music = name == "menuMusic" ? MenuTheme.Render() : GameplayTheme.Render();
+            using var music = name == "menuMusic" ? MenuTheme.Render() : GameplayTheme.Render();
             music.NormalisePeak(MusicPeak);
-            return new AudioClip(name, music.Interleaved(), SampleRate, channels: 2);
+            return music.ToClip(name, SampleRate);
         }
-        var buffer = RenderEffect(name, variant);
+        using var buffer = RenderEffect(name, variant);
         buffer.FadeEdges(0.001f, 0.008f);
         buffer.NormaliseLoudness(EffectLoudness, LoudnessWindow, EffectPeak);
         return new AudioClip(VariantName(name, variant), buffer.Samples, SampleRate)

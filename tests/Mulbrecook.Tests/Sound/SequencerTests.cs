@@ -33,18 +33,18 @@ public class SequencerTests
     [Fact]
     public void A_note_ringing_past_the_end_of_a_loop_sounds_at_its_start()
     {
-        var loop = new LoopSequencer(stepSamples: 10000, stepsPerBar: 4, bars: 1);
+        using var loop = new LoopSequencer(stepSamples: 10000, stepsPerBar: 4, bars: 1);
         loop.Note(3, 2, Notes.Midi("A4"), Voices.RoundBass, 1f);
         var s = loop.Buffer.Samples;
         Assert.Equal(40000, s.Length);
-        Assert.True(ClipMeasure.Rms(s.AsSpan(0, 10000)) > 0.3, "the part held past the end sounds at the start");
-        Assert.Equal(0f, ClipMeasure.Peak(s.AsSpan(13000, 17000)));
+        Assert.True(ClipMeasure.Rms(s.Slice(0, 10000)) > 0.3, "the part held past the end sounds at the start");
+        Assert.Equal(0f, ClipMeasure.Peak(s.Slice(13000, 17000)));
     }
 
     [Fact]
     public void A_melody_bar_with_the_wrong_number_of_slots_is_refused()
     {
-        var loop = new LoopSequencer(stepSamples: 100, stepsPerBar: 8, bars: 2);
+        using var loop = new LoopSequencer(stepSamples: 100, stepsPerBar: 8, bars: 2);
         var error = Assert.Throws<ArgumentException>(() =>
             loop.Melody(["C5 - E5 -", "G5 - -"], 2, Voices.SoftLead, 1f, 1f));
         Assert.Contains("bar 2", error.Message);
@@ -53,10 +53,10 @@ public class SequencerTests
     [Fact]
     public void A_melody_holds_notes_over_dashes_and_rests_on_dots()
     {
-        var loop = new LoopSequencer(stepSamples: 4410, stepsPerBar: 4, bars: 1);
+        using var loop = new LoopSequencer(stepSamples: 4410, stepsPerBar: 4, bars: 1);
         loop.Melody(["A4 - . ."], 1, Voices.RoundBass, 1f, 1f);
         var s = loop.Buffer.Samples;
-        Assert.True(ClipMeasure.Rms(s.AsSpan(4410, 4410)) > 0.2, "held through the dash");
-        Assert.True(ClipMeasure.Peak(s.AsSpan(8820 + 4410, 4410)) == 0f, "silent on the rests once the release is over");
+        Assert.True(ClipMeasure.Rms(s.Slice(4410, 4410)) > 0.2, "held through the dash");
+        Assert.True(ClipMeasure.Peak(s.Slice(8820 + 4410, 4410)) == 0f, "silent on the rests once the release is over");
     }
 }
