@@ -504,6 +504,10 @@ public sealed class DesktopRun
         var slowestMs = -1.0;
         string? slowest = null;
         var longFrames = new LongFrames();
+        // The first frames drawn of each scene the level goes through: where a scene's own work shows.
+        const int FirstFramesOfScene = 3;
+        var firstFrames = new System.Text.StringBuilder();
+        var firstFramesLeft = 0;
         bool Step()
         {
             var before = Marks(window);
@@ -528,6 +532,15 @@ public sealed class DesktopRun
             {
                 slowestMs = ms;
                 slowest = $"frame {times.Count}: {FrameMarks.Between(before, after)}";
+            }
+            if (after.Scene != before.Scene)
+            {
+                firstFramesLeft = FirstFramesOfScene;
+            }
+            if (firstFramesLeft > 0 && after.FramesDrawn > before.FramesDrawn)
+            {
+                firstFramesLeft--;
+                firstFrames.Append(FormattableString.Invariant($"  frame {times.Count}: {ms:0.000} ms, {FrameMarks.Between(before, after)}\n"));
             }
             closed |= !running;
             // Outside the measured frame: reading the figures allocates.
@@ -566,6 +579,7 @@ public sealed class DesktopRun
         _out.WriteLine($"bench-played: {result.Frames} frames ({window.Host.ScreenSize.X:0}x{window.Host.ScreenSize.Y:0} canvas pixels), from the level's opening from {openedIn} to its result: {outcome}");
         _out.WriteLine(result.Describe());
         _out.Write(longFrames.Describe(times, result.MedianMs));
+        _out.Write($"first {FirstFramesOfScene} frames drawn of each scene:\n{firstFrames}");
         _out.WriteLine("memory at the end: " + MemoryFigures.Now().Describe());
         _out.WriteLine(FormattableString.Invariant($"longest frame {result.MaxMs / result.MedianMs:0.00} x the median"));
         return ExitCodes.Done;

@@ -114,6 +114,27 @@ public sealed class Renderer : IDisposable
         WantSprites(list.Items);
     }
 
+    /// <summary>
+    /// Lays out the labels of a list not shown yet, from item <paramref name="from"/> on, until
+    /// <paramref name="budget"/> of them needed a new layout; returns the item to go on from, or the
+    /// list's length once every label has its layout. A few a frame, so no frame lays out a whole scene.
+    /// </summary>
+    public int LayOutAhead(DrawList list, int from, int budget)
+    {
+        var items = list.Items;
+        var made = Layouts.LayoutCount;
+        var i = from;
+        for (; i < items.Length && Layouts.LayoutCount - made < budget; i++)
+        {
+            ref readonly var item = ref items[i];
+            if (item.Kind == DrawKind.Label)
+            {
+                Layouts.Get(item.Label!, item.RectSize, _look.TextScale);
+            }
+        }
+        return i;
+    }
+
     /// <summary>What the renderer has done with pictures so far, read live (frames not drawn upload too).</summary>
     public PictureCounters Counters => new(_sprites.PaintCount, _sprites.UploadedBytes, _sprites.UploadTime, _sprites.WaitTime, _baked.Bakes, _layoutCache?.LayoutCount ?? 0);
 

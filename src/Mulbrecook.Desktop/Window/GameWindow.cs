@@ -40,6 +40,9 @@ public sealed class GameWindow : IFrameDriver, IDisposable
     // The longest the last frame is shown again while the next one waits for its pictures.
     private const double HeldFrameSeconds = 0.25;
 
+    // Labels of a scene built ahead laid out per frame: about a millisecond's work.
+    private const int LayoutsAheadPerFrame = 4;
+
     private readonly DebugLog _log;
     private readonly string _dataDirectory;
     private readonly Renderer _renderer;
@@ -69,6 +72,7 @@ public sealed class GameWindow : IFrameDriver, IDisposable
     private Rectangle? _ringShown;
     private readonly Engine.Rendering.DrawList _aheadList = new();
     private readonly Engine.SceneGraph.Scene?[] _aheadScenes = new Engine.SceneGraph.Scene?[1];
+    private int _aheadLabelsFrom;
     private bool _closed;
     private bool _disposed;
 
@@ -212,18 +216,27 @@ public sealed class GameWindow : IFrameDriver, IDisposable
     }
 
     // A scene built ahead (a level under its loading picture) has its pictures painted, and made
-    // textures a few a frame, before it is shown: its first frame then has them all.
+    // textures a few a frame, and its labels laid out a few a frame, before it is shown: its first
+    // frame then has them all.
     private void PrepareSceneAhead()
     {
         var ahead = Host.Scenes.BuiltAhead;
-        if (ahead == null || ReferenceEquals(ahead, _aheadScenes[0]))
+        if (ahead == null)
         {
             return;
         }
-        _aheadScenes[0] = ahead;
-        _aheadList.Readability = Host.DrawList.Readability;
-        _aheadList.Build(_aheadScenes);
-        _renderer.Prepare(_aheadList, _layout);
+        if (!ReferenceEquals(ahead, _aheadScenes[0]))
+        {
+            _aheadScenes[0] = ahead;
+            _aheadList.Readability = Host.DrawList.Readability;
+            _aheadList.Build(_aheadScenes);
+            _renderer.Prepare(_aheadList, _layout);
+            _aheadLabelsFrom = 0;
+        }
+        if (_aheadLabelsFrom < _aheadList.Items.Length)
+        {
+            _aheadLabelsFrom = _renderer.LayOutAhead(_aheadList, _aheadLabelsFrom, LayoutsAheadPerFrame);
+        }
     }
 
     // Called by the host once its frame is updated: draws it, unless it would show what the window shows already.

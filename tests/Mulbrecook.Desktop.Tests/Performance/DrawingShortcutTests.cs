@@ -110,6 +110,14 @@ public sealed partial class DrawingShortcutTests(XDisplay display)
         Assert.Equal(Math.Min(20, over), lines);
         Assert.Equal(over > 20, listed.Groups[2].Success);
         Assert.Matches(@"before the level: 180 frames from the window's opening to MainScene, not measured below; longest [0-9.]+ ms", output);
+        // The level was built, its pictures painted and its labels laid out under the loading
+        // picture: its first frames lay out none of them.
+        var first = Regex.Match(output, @"first 3 frames drawn of each scene:\n((?:  frame [0-9]+: .+\n)*)");
+        Assert.True(first.Success, output);
+        var level = first.Groups[1].Value.Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(l => l.Contains("in GamePlay,", StringComparison.Ordinal)).ToList();
+        Assert.Equal(3, level.Count);
+        Assert.Contains("stages built ahead", level[0], StringComparison.Ordinal);
+        Assert.All(level, l => Assert.DoesNotContain("label layouts made", l, StringComparison.Ordinal));
     }
 
     private string Shot(TempDir dir, string state, string name, params string[] more)
