@@ -508,6 +508,7 @@ public sealed class DesktopRun
         const int FirstFramesOfScene = 3;
         var firstFrames = new System.Text.StringBuilder();
         var firstFramesLeft = 0;
+        var sceneLeft = default(FrameMarks);
         bool Step()
         {
             var before = Marks(window);
@@ -536,11 +537,15 @@ public sealed class DesktopRun
             if (after.Scene != before.Scene)
             {
                 firstFramesLeft = FirstFramesOfScene;
+                sceneLeft = before;
             }
             if (firstFramesLeft > 0 && after.FramesDrawn > before.FramesDrawn)
             {
+                // The first one drawn is named with what every frame since the switch did: a
+                // frame held back for its pictures did part of the work of showing the scene.
+                var since = firstFramesLeft == FirstFramesOfScene ? sceneLeft : before;
                 firstFramesLeft--;
-                firstFrames.Append(FormattableString.Invariant($"  frame {times.Count}: {ms:0.000} ms, {FrameMarks.Between(before, after)}\n"));
+                firstFrames.Append(FormattableString.Invariant($"  frame {times.Count}: {ms:0.000} ms, {FrameMarks.Between(since, after)}\n"));
             }
             closed |= !running;
             // Outside the measured frame: reading the figures allocates.
