@@ -99,7 +99,9 @@ public sealed class RecordedSessionTests
     public void Every_sound_of_a_session_is_heard_at_its_moment_the_mix_never_clips_and_taps_and_ticks_sit_above_the_music()
     {
         Skip.IfNot(_server.Available, _server.Reason);
-        using var display = new XDisplay();
+        // A display of its own: on the suite's shared one other tests click, type and move the
+        // focus while this two-minute session plays, and nothing of theirs should reach it.
+        using var display = XDisplay.Private("1920x1080x24");
         Skip.If(display.Name.Length == 0, display.Reason);
         using var dir = new TempDir();
         var data = Path.Combine(dir.Path, "data");
@@ -116,9 +118,10 @@ public sealed class RecordedSessionTests
             display.Name, timeoutSeconds: 240, env: _server.Environment);
         Thread.Sleep(500);
         var (left, right) = recorder.Stop();
-        Assert.True(exit == 0, $"the session failed ({exit}): {stdout} {stderr}\n{_server.Describe()}");
+        var logPath = Path.Combine(data, Mulbrecook.Desktop.Hosting.HostFactory.LogFileName);
+        var log = File.Exists(logPath) ? File.ReadAllText(logPath) : string.Empty;
+        Assert.True(exit == 0, $"the session failed ({exit}): {stdout} {stderr}\nthe game's log ended:\n{string.Join('\n', log.Split('\n').TakeLast(40))}\n{_server.Describe()}");
         var notes = SoundNote.Read(soundLog);
-        var log = File.ReadAllText(Path.Combine(data, Mulbrecook.Desktop.Hosting.HostFactory.LogFileName));
         Assert.True(log.Contains("sound: device opened", StringComparison.Ordinal), "the game played silently: " + _server.Describe());
 
         var report = new StringBuilder();
