@@ -12,26 +12,31 @@ public sealed unsafe class ScratchSamples : IDisposable
 {
     private float* _samples;
 
+    // 0 once freed, so one comparison refuses an index both out of range and after disposal.
+    private int _length;
+
     /// <summary>Allocates <paramref name="length"/> silent samples.</summary>
     public ScratchSamples(int length)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(length);
-        Length = length;
+        _length = length;
         _samples = (float*)NativeMemory.AllocZeroed((nuint)Math.Max(1, length), sizeof(float));
     }
 
     ~ScratchSamples() => Free();
 
-    /// <summary>Number of samples.</summary>
-    public int Length { get; }
+    /// <summary>Number of samples (0 once disposed).</summary>
+    public int Length => _length;
 
     /// <summary>One sample, checked against the length.</summary>
     public ref float this[int index]
     {
         get
         {
-            ObjectDisposedException.ThrowIf(_samples == null, this);
-            ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)index, (uint)Length, nameof(index));
+            if ((uint)index >= (uint)_length)
+            {
+                Refuse(index);
+            }
             return ref _samples[index];
         }
     }
@@ -42,7 +47,7 @@ public sealed unsafe class ScratchSamples : IDisposable
         get
         {
             ObjectDisposedException.ThrowIf(_samples == null, this);
-            return new Span<float>(_samples, Length);
+            return new Span<float>(_samples, _length);
         }
     }
 
@@ -59,6 +64,14 @@ public sealed unsafe class ScratchSamples : IDisposable
         {
             NativeMemory.Free(_samples);
             _samples = null;
+            _length = 0;
         }
+    }
+
+    [System.Diagnostics.CodeAnalysis.DoesNotReturn]
+    private void Refuse(int index)
+    {
+        ObjectDisposedException.ThrowIf(_samples == null, this);
+        throw new ArgumentOutOfRangeException(nameof(index), index, $"a sample outside 0..{_length - 1}");
     }
 }

@@ -118,8 +118,7 @@ public sealed class RecordedSessionTests
             display.Name, timeoutSeconds: 240, env: _server.Environment);
         Thread.Sleep(500);
         var (left, right) = recorder.Stop();
-        var logPath = Path.Combine(data, Mulbrecook.Desktop.Hosting.HostFactory.LogFileName);
-        var log = File.Exists(logPath) ? File.ReadAllText(logPath) : string.Empty;
+        var log = GameLog.Read(data);
         Assert.True(exit == 0, $"the session failed ({exit}): {stdout} {stderr}\nthe game's log ended:\n{string.Join('\n', log.Split('\n').TakeLast(40))}\n{_server.Describe()}");
         var notes = SoundNote.Read(soundLog);
         Assert.True(log.Contains("sound: device opened", StringComparison.Ordinal), "the game played silently: " + _server.Describe());
