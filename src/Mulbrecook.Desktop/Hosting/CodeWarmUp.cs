@@ -37,6 +37,7 @@ public static class CodeWarmUp
             }
             CompileAll(assemblies);
             log.Write(FormattableString.Invariant($"start-up: {Compiled} methods compiled ahead in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms"));
+            Volatile.Write(ref _finished, true);
         })
         {
             IsBackground = true,
@@ -45,6 +46,11 @@ public static class CodeWarmUp
         };
         thread.Start();
     }
+
+    /// <summary>True once the warm-up has compiled all it compiles.</summary>
+    public static bool Finished => Volatile.Read(ref _finished);
+
+    private static bool _finished;
 
     /// <summary>Methods compiled by the warm-up so far.</summary>
     public static int Compiled => Volatile.Read(ref _compiled);

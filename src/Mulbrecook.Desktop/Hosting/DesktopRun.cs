@@ -492,6 +492,9 @@ public sealed class DesktopRun
     // Frames of the opening and the main menu before the played bench's level: three seconds.
     private const int OpeningFrames = 180;
 
+    // The longest the opening waits for the start-up's background work.
+    private static readonly TimeSpan MostOpening = TimeSpan.FromSeconds(30);
+
     private int RunBenchPlayed(GameWindow window)
     {
         var capacity = (int)Math.Min(2_000_000, 30000 + ((_options.Seconds ?? 0) * 60));
@@ -555,14 +558,21 @@ public sealed class DesktopRun
         // The game starts as a player's does, through the opening to the main menu, and the level is
         // opened from there: the window's first frames (the code compiled, the first pictures) are
         // the start-up's and reported apart; every frame from the level's opening on is measured.
+        // A player reaches a level seconds after the start, once what the game begins in the
+        // background (its code compiled, its sounds made) is done; frames stepped as fast as they
+        // draw would reach it within a second, so the opening lasts until that work is done too.
         var opening = new List<double>(OpeningFrames);
+        var openingStarted = System.Diagnostics.Stopwatch.GetTimestamp();
         window.Host.Scenes.LoadNow(_entry.FirstScene);
-        for (var i = 0; i < OpeningFrames && !closed; i++)
+        bool StartUpBusy() => !(CodeWarmUp.Finished && _entry.StartUpWorkDone) && System.Diagnostics.Stopwatch.GetElapsedTime(openingStarted) < MostOpening;
+        for (var i = 0; (i < OpeningFrames || StartUpBusy()) && !closed; i++)
         {
             var started = System.Diagnostics.Stopwatch.GetTimestamp();
             closed = !window.StepFrame();
             opening.Add(System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         }
+        var openingTook = System.Diagnostics.Stopwatch.GetElapsedTime(openingStarted);
+        var startUpDone = CodeWarmUp.Finished && _entry.StartUpWorkDone;
         var openedIn = window.Host.Scenes.ActiveSceneName;
         // With --seconds the bot goes on to the next levels until that much game time has passed;
         // the memory is noted every half minute of it.
@@ -580,7 +590,7 @@ public sealed class DesktopRun
         }
         _out.Write(memory.Describe());
         var result = FrameBench.Summarise([.. times], [.. bytes]) with { MostAllocating = mostAllocating, Slowest = slowest };
-        _out.WriteLine(FormattableString.Invariant($"before the level: {opening.Count} frames from the window's opening to {openedIn}, not measured below; longest {opening.Max():0.000} ms (frame {opening.IndexOf(opening.Max()) + 1})"));
+        _out.WriteLine(FormattableString.Invariant($"before the level: {opening.Count} frames from the window's opening to {openedIn}, not measured below; longest {opening.Max():0.000} ms (frame {opening.IndexOf(opening.Max()) + 1}); {openingTook.TotalSeconds:0.0} s, the start-up's background work {(startUpDone ? "done" : "still running")} by then"));
         _out.WriteLine($"bench-played: {result.Frames} frames ({window.Host.ScreenSize.X:0}x{window.Host.ScreenSize.Y:0} canvas pixels), from the level's opening from {openedIn} to its result: {outcome}");
         _out.WriteLine(result.Describe());
         _out.Write(longFrames.Describe(times, result.MedianMs));

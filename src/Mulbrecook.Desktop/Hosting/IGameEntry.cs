@@ -40,6 +40,12 @@ public interface IGameEntry
     {
     }
 
+    /// <summary>
+    /// True once the work the game starts in the background when it opens (making its sounds, say)
+    /// is done and no longer takes cores or pauses from the frames.
+    /// </summary>
+    bool StartUpWorkDone => true;
+
     /// <summary>Prints the playing bot's table; false when this game has no bot.</summary>
     bool TryPrintSimulation(TextWriter output);
 }

@@ -35,6 +35,9 @@ public sealed class MulbrecookEntry : IGameEntry
     public void ExerciseCode() => MulbrecookGame.ExerciseCode();
 
     /// <inheritdoc/>
+    public bool StartUpWorkDone => Sound.SoundBank.SynthesisFinished;
+
+    /// <inheritdoc/>
     public void PrepareBenchState(GameHost host, string state) => Bench.BenchStates.Prepare(host, state);
 
     /// <inheritdoc/>

@@ -54,6 +54,9 @@ public sealed class SoundBank
     /// </summary>
     public static void StartSynthesis() => Synthesis();
 
+    /// <summary>True once every clip is made and the memory their making took is handed back.</summary>
+    public static bool SynthesisFinished => Volatile.Read(ref _synthesis) != null && Volatile.Read(ref _collected) is { IsCompleted: true };
+
     /// <summary>
     /// The takes of a source (its own clip first) once they are all made, without waiting; false while
     /// they are still being synthesised, or for an unknown name.

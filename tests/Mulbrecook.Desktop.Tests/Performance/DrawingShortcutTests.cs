@@ -109,7 +109,11 @@ public sealed partial class DrawingShortcutTests(XDisplay display)
         var over = int.Parse(listed.Groups[1].Value, CultureInfo.InvariantCulture);
         Assert.Equal(Math.Min(20, over), lines);
         Assert.Equal(over > 20, listed.Groups[2].Success);
-        Assert.Matches(@"before the level: 180 frames from the window's opening to MainScene, not measured below; longest [0-9.]+ ms", output);
+        // The level opens once the start-up's background work is done, as a player's would: the
+        // collection after the sounds are made is not one of its frames.
+        var before = Regex.Match(output, @"before the level: ([0-9]+) frames from the window's opening to MainScene, not measured below; longest [0-9.]+ ms \(frame [0-9]+\); [0-9.]+ s, the start-up's background work done by then");
+        Assert.True(before.Success, output);
+        Assert.True(int.Parse(before.Groups[1].Value, CultureInfo.InvariantCulture) >= 180, output);
         // The level was built, its pictures painted and its labels laid out under the loading
         // picture: its first frames lay out none of them.
         var first = Regex.Match(output, @"first 3 frames drawn of each scene:\n((?:  frame [0-9]+: .+\n)*)");
