@@ -45,6 +45,10 @@ public readonly record struct FrameMarks(string? Scene, PictureCounters Pictures
         {
             parts.Add($"{q.Layouts - p.Layouts} label layouts made");
         }
+        if (q.TextAtlases != p.TextAtlases)
+        {
+            parts.Add($"{q.TextAtlases - p.TextAtlases} text atlases made textures");
+        }
         if (q.Bakes != p.Bakes)
         {
             parts.Add("the still layer baked");
@@ -63,6 +67,6 @@ public readonly record struct FrameMarks(string? Scene, PictureCounters Pictures
             parts.Add("not drawn");
         }
         var where = $"in {after.Scene ?? "no scene"}, ";
-        return parts.Count == 0 ? where + "nothing new: no scene, sprite, label layout, bake, compiling or collection" : where + string.Join(", ", parts);
+        return parts.Count == 0 ? where + "nothing new: no scene, sprite, label layout, text atlas, bake, compiling or collection" : where + string.Join(", ", parts);
     }
 }

@@ -572,6 +572,7 @@ public sealed class DesktopRun
             opening.Add(System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         }
         var openingTook = System.Diagnostics.Stopwatch.GetElapsedTime(openingStarted);
+        var atlasesBefore = window.Pictures.TextAtlases;
         var startUpDone = CodeWarmUp.Finished && _entry.StartUpWorkDone;
         var openedIn = window.Host.Scenes.ActiveSceneName;
         // With --seconds the bot goes on to the next levels until that much game time has passed;
@@ -594,6 +595,7 @@ public sealed class DesktopRun
         _out.WriteLine($"bench-played: {result.Frames} frames ({window.Host.ScreenSize.X:0}x{window.Host.ScreenSize.Y:0} canvas pixels), from the level's opening from {openedIn} to its result: {outcome}");
         _out.WriteLine(result.Describe());
         _out.Write(longFrames.Describe(times, result.MedianMs));
+        _out.WriteLine($"text atlases made textures in the level's frames: {window.Pictures.TextAtlases - atlasesBefore}");
         _out.Write($"first {FirstFramesOfScene} frames drawn of each scene:\n{firstFrames}");
         _out.WriteLine("memory at the end: " + MemoryFigures.Now().Describe());
         _out.WriteLine(FormattableString.Invariant($"longest frame {result.MaxMs / result.MedianMs:0.00} x the median"));

@@ -13,8 +13,11 @@ namespace Mulbrecook.Desktop.Rendering;
 /// </summary>
 internal sealed class BakedLayer : IDisposable
 {
-    /// <summary>Frames an item's look must hold before it is baked into an empty layer.</summary>
-    public const int SteadyFrames = 3;
+    /// <summary>
+    /// Frames an item's look must hold before it is baked into an empty layer: one, so a new scene's
+    /// scenery is baked in its second frame, while an item that changes every frame never is.
+    /// </summary>
+    public const int SteadyFrames = 1;
 
     /// <summary>
     /// Frames an item's look must hold before a layer is baked again to take it in too: an item that

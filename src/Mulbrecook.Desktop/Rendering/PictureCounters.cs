@@ -7,4 +7,5 @@ namespace Mulbrecook.Desktop.Rendering;
 /// <param name="WaitTime">Time frames waited for a picture nearly painted.</param>
 /// <param name="Bakes">Times the baked layer was drawn.</param>
 /// <param name="Layouts">Label layouts made.</param>
-public readonly record struct PictureCounters(int Uploads, long UploadedBytes, TimeSpan UploadTime, TimeSpan WaitTime, int Bakes, int Layouts);
+/// <param name="TextAtlases">Text atlases made textures.</param>
+public readonly record struct PictureCounters(int Uploads, long UploadedBytes, TimeSpan UploadTime, TimeSpan WaitTime, int Bakes, int Layouts, int TextAtlases = 0);

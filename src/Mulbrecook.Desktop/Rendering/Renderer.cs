@@ -114,6 +114,9 @@ public sealed class Renderer : IDisposable
         WantSprites(list.Items);
     }
 
+    /// <summary>Makes one more text atlas a texture ahead of its first use; false once all are.</summary>
+    public bool UploadTextAtlasAhead() => _fontSet?.UploadNext() ?? false;
+
     /// <summary>
     /// Lays out the labels of a list not shown yet, from item <paramref name="from"/> on, until
     /// <paramref name="budget"/> of them needed a new layout; returns the item to go on from, or the
@@ -136,7 +139,7 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>What the renderer has done with pictures so far, read live (frames not drawn upload too).</summary>
-    public PictureCounters Counters => new(_sprites.PaintCount, _sprites.UploadedBytes, _sprites.UploadTime, _sprites.WaitTime, _baked.Bakes, _layoutCache?.LayoutCount ?? 0);
+    public PictureCounters Counters => new(_sprites.PaintCount, _sprites.UploadedBytes, _sprites.UploadTime, _sprites.WaitTime, _baked.Bakes, _layoutCache?.LayoutCount ?? 0, _fontSet?.AtlasesMade ?? 0);
 
     /// <summary>Figures of the last frame drawn.</summary>
     public RenderStats Stats { get; private set; }
@@ -329,7 +332,9 @@ public sealed class Renderer : IDisposable
             if (plan.Drawn)
             {
                 var sprite = item.Image!.Sprite;
+                var notReady = _sprites.StandInsThisFrame + _sprites.MissingThisFrame;
                 plan.Texture = sprite == null ? Rendering.SpriteTexture.Solid(new Texture2D { Id = _white, Width = 1, Height = 1 }) : TextureOf(sprite, plan.Size, plan.M);
+                plan.NotReady = _sprites.StandInsThisFrame + _sprites.MissingThisFrame != notReady;
                 plan.Drawn = !plan.Texture.IsEmpty;
             }
             if (!shortcuts)
@@ -390,13 +395,14 @@ public sealed class Renderer : IDisposable
             _baked.Drop();
         }
         var held = _baked.Count == 0 ? BakedLayer.SteadyFrames : BakedLayer.SteadyFramesToGrow;
+        // A layer is not baked from pictures still being painted (it would soon be stale): it ends
+        // before the first one, whatever later items (a pop-up coming in) still wait for theirs.
         var steady = 0;
-        while (steady < images && _steady[steady] >= (steady < _baked.Count ? 0 : held))
+        while (steady < images && _steady[steady] >= (steady < _baked.Count ? 0 : held) && !_plans[steady].NotReady)
         {
             steady++;
         }
-        // A layer is not baked from pictures still being painted: it would soon be stale.
-        if (steady >= BakedLayer.MinItems && steady > _baked.Count && _sprites.StandInsThisFrame + _sprites.MissingThisFrame == 0)
+        if (steady >= BakedLayer.MinItems && steady > _baked.Count)
         {
             // Inside the layer only what the layer's own opaque items hide is left out: what
             // covers an item in the frame may be outside the layer.
@@ -1022,6 +1028,9 @@ public sealed class Renderer : IDisposable
         public EngineColor Color;
         public ButtonVisualState State;
         public SpriteTexture Texture;
+
+        // Drawn from a stand-in of another size, or left out, while its picture is painted.
+        public bool NotReady;
         public ScreenBox Bounds;
         public ScreenBox Opaque;
     }

@@ -65,6 +65,9 @@ public sealed unsafe class FontFace : IDisposable
         }
     }
 
+    /// <summary>True once the atlas is a texture.</summary>
+    public bool IsUploaded => _uploaded;
+
     /// <summary>Padding around each glyph in the atlas, pixels.</summary>
     public int Padding => _font.GlyphPadding;
 

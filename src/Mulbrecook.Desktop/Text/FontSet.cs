@@ -61,6 +61,44 @@ public sealed class FontSet : IGlyphMetrics, IDisposable
         return new FontSet(faces, false);
     }
 
+    /// <summary>
+    /// Makes the next atlas not yet a texture one (a few milliseconds for the largest); false when
+    /// every atlas is one already. Called a frame at a time, it spares a later frame the first text of
+    /// a size or face (a score popping up in large bold figures) stopping to make its atlas.
+    /// </summary>
+    public bool UploadNext()
+    {
+        foreach (var style in _faces)
+        {
+            foreach (var face in style)
+            {
+                if (!face.IsUploaded)
+                {
+                    _ = face.Texture;
+                    return true;
+                }
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Atlases made textures so far (a face shared by two styles counted for each).</summary>
+    public int AtlasesMade
+    {
+        get
+        {
+            var made = 0;
+            foreach (var style in _faces)
+            {
+                foreach (var face in style)
+                {
+                    made += face.IsUploaded ? 1 : 0;
+                }
+            }
+            return made;
+        }
+    }
+
     /// <summary>The face of a style to draw a text shown at <paramref name="pixelSize"/> pixels.</summary>
     public FontFace Pick(FontStyle style, float pixelSize)
     {

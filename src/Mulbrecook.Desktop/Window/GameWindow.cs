@@ -50,6 +50,7 @@ public sealed class GameWindow : IFrameDriver, IDisposable
     private readonly GamepadPump _pads;
     private readonly FrameRateOverlay _overlay = new();
     private readonly Action _render;
+    private bool _atlasesPending = true;
     private WindowDrawing _drawing;
     private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
     private ScreenLayout _layout;
@@ -291,6 +292,9 @@ public sealed class GameWindow : IFrameDriver, IDisposable
         _drew = true;
         _lastDrawnAt = now;
         FramesDrawn++;
+        // The opening's light frames make the text atlases textures one a frame, after the first
+        // frame is shown: no frame in play then stops for a size or face shown the first time.
+        _atlasesPending = _atlasesPending && _renderer.UploadTextAtlasAhead();
     }
 
     private static bool SamePlace(Rectangle? a, Rectangle? b) =>

@@ -122,6 +122,12 @@ public sealed partial class DrawingShortcutTests(XDisplay display)
         Assert.Equal(3, level.Count);
         Assert.Contains("stages built ahead", level[0], StringComparison.Ordinal);
         Assert.All(level, l => Assert.DoesNotContain("label layouts made", l, StringComparison.Ordinal));
+        // The scenery is baked as soon as it has held still from one frame to the next (and its
+        // pictures are all there): within the first three frames, not after four unbaked ones.
+        Assert.Contains(level, l => l.Contains("the still layer baked", StringComparison.Ordinal));
+        // Every text atlas was made a texture in the opening's frames, none in the level's (a score
+        // popping up in large figures used to make one).
+        Assert.Contains("text atlases made textures in the level's frames: 0\n", output, StringComparison.Ordinal);
     }
 
     private string Shot(TempDir dir, string state, string name, params string[] more)

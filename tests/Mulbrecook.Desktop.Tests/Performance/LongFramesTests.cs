@@ -53,11 +53,11 @@ public sealed class LongFramesTests
             "in GamePlay, the scene changed from GamePlay to GamePlay (old destroyed 0.0 ms, built 2.5 ms, made live 1.0 ms, 7 stages built ahead)"
         },
         {
-            Drawn with { Pictures = new PictureCounters(4, 3 * 1024 * 1024, TimeSpan.FromMilliseconds(2.25), TimeSpan.FromMilliseconds(3.5), 1, 2) },
-            "in GamePlay, 4 sprites painted (3072 KiB made textures in 2.3 ms), waited 3.5 ms for a picture being painted, 2 label layouts made, the still layer baked"
+            Drawn with { Pictures = new PictureCounters(4, 3 * 1024 * 1024, TimeSpan.FromMilliseconds(2.25), TimeSpan.FromMilliseconds(3.5), 1, 2, 1) },
+            "in GamePlay, 4 sprites painted (3072 KiB made textures in 2.3 ms), waited 3.5 ms for a picture being painted, 2 label layouts made, 1 text atlases made textures, the still layer baked"
         },
         { Drawn with { MethodsCompiled = 127, Collections = 1 }, "in GamePlay, 127 methods compiled, 1 garbage collections" },
-        { Drawn, "in GamePlay, nothing new: no scene, sprite, label layout, bake, compiling or collection" },
+        { Drawn, "in GamePlay, nothing new: no scene, sprite, label layout, text atlas, bake, compiling or collection" },
         { Quiet, "in GamePlay, not drawn" },
     };
 
