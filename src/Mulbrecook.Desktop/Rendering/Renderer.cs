@@ -682,10 +682,19 @@ public sealed class Renderer : IDisposable
         {
             ref readonly var item = ref items[i];
             // A picture still wholly clear is about to fade in: it is painted ahead too.
-            if (item.Kind == DrawKind.Image && item.Image!.Sprite is { } sprite && Place(in item, out var m, out _, out var size, out _, out _, evenClear: true))
+            // So are the sprites it may be given soon (a figure's other looks), at its size.
+            if (item.Kind == DrawKind.Image && (item.Image!.Sprite != null || item.Image.ComingSprites.Count > 0) && Place(in item, out var m, out _, out var size, out _, out _, evenClear: true))
             {
                 var (pw, ph) = PixelSize(size, m);
-                _sprites.Want(sprite, size.X, size.Y, pw, ph);
+                if (item.Image.Sprite is { } sprite)
+                {
+                    _sprites.Want(sprite, size.X, size.Y, pw, ph);
+                }
+                var coming = item.Image.ComingSprites;
+                for (var c = 0; c < coming.Count; c++)
+                {
+                    _sprites.Want(coming[c], size.X, size.Y, pw, ph);
+                }
             }
             else if (item.Kind == DrawKind.Particles && item.Emitter!.Sprite is { Width: > 0, Height: > 0 } dot)
             {

@@ -11,6 +11,12 @@ public sealed class Image : Component, ISortable
     /// <summary>The picture; null draws a solid rectangle of <see cref="Color"/>.</summary>
     public Sprite? Sprite { get; set; }
 
+    /// <summary>
+    /// Sprites the image may soon be given instead (a figure's other looks): a renderer paints them
+    /// ahead at the image's size, so that the change shows at once. None by default.
+    /// </summary>
+    public IReadOnlyList<Sprite> ComingSprites { get; set; } = [];
+
     /// <summary>The tint (multiplies the picture).</summary>
     public Color Color { get; set; } = Color.White;
 

@@ -17,54 +17,88 @@ public sealed class CharacterChanger : Behaviour
     /// <summary>The figure's images.</summary>
     public CharacterSprites CharacterReferences = new();
 
+    // Each image of the figure and the part of a look it wears; left and right share one sprite.
+    private static readonly (Func<CharacterSprites, Image?> Image, Func<CharacterStruct, Sprite?> Wears)[] Parts =
+    [
+        (f => f.head, l => l.head),
+        (f => f.body, l => l.body),
+        (f => f.neck, l => l.neck),
+        (f => f.upperArmLeft, l => l.upperArm),
+        (f => f.upperArmRight, l => l.upperArm),
+        (f => f.lowerArmLeft, l => l.lowerArm),
+        (f => f.lowerArmRight, l => l.lowerArm),
+        (f => f.handLeft, l => l.fist1),
+        (f => f.handLeft2, l => l.fist2),
+        (f => f.handRight, l => l.fist1),
+        (f => f.handRight2, l => l.fist2),
+        (f => f.legRight, l => l.leg),
+        (f => f.legLeft, l => l.leg),
+        (f => f.EyeRightWhiteNormal, l => l.eyeWhiteNormal),
+        (f => f.EyeBallRightNormal, l => l.eyeBall),
+        (f => f.EyeRightOutlineNormal, l => l.eyeOutlineNormal),
+        (f => f.EyeClosedRight1Normal, l => l.eyeLidOpen),
+        (f => f.EyeClosedRight2Normal, l => l.eyeLidClosed),
+        (f => f.EyeRightWhiteMad, l => l.eyeWhiteMad),
+        (f => f.EyeBallRightMad, l => l.eyeBall),
+        (f => f.EyeRightOutlineMad, l => l.eyeOutlineMad),
+        (f => f.EyeBrowRightMad, l => l.eyeBrown),
+        (f => f.EyeBagRightMad, l => l.eyeBag),
+        (f => f.EyeLeftWhiteNormal, l => l.eyeWhiteNormal),
+        (f => f.EyeBallLeftNormal, l => l.eyeBall),
+        (f => f.EyeLeftOutlineNormal, l => l.eyeOutlineNormal),
+        (f => f.EyeClosedLeft1Normal, l => l.eyeLidOpen),
+        (f => f.EyeClosedLeft2Normal, l => l.eyeLidClosed),
+        (f => f.EyeLeftWhiteMad, l => l.eyeWhiteMad),
+        (f => f.EyeBallLeftMad, l => l.eyeBall),
+        (f => f.EyeLeftOutlineMad, l => l.eyeOutlineMad),
+        (f => f.EyeBrowLeftMad, l => l.eyeBrown),
+        (f => f.EyeBagLeftMad, l => l.eyeBag),
+        (f => f.mouthSad, l => l.mouthSad),
+        (f => f.mouthNormal, l => l.mouthNormal),
+        (f => f.mouthMad, l => l.mouthMad),
+        (f => f.mouthHappy, l => l.mouthHappy),
+        (f => f.nose, l => l.nose),
+        (f => f.shadowBig, l => l.whiteCircle),
+        (f => f.shadowSmallLeft, l => l.whiteCircle),
+        (f => f.shadowSmallRight, l => l.whiteCircle),
+        (f => f.downAccessory, l => l.downAccessory),
+        (f => f.upAccessory, l => l.upAccessory),
+    ];
+
     /// <summary>Dresses the figure in look <paramref name="number"/>.</summary>
     public void ChangeCharacter(int number)
     {
         var look = ListOfCharacters[number];
-        var figure = CharacterReferences;
-        Dress(figure.head, look.head);
-        Dress(figure.body, look.body);
-        Dress(figure.neck, look.neck);
-        Dress(figure.upperArmLeft, look.upperArm);
-        Dress(figure.upperArmRight, look.upperArm);
-        Dress(figure.lowerArmLeft, look.lowerArm);
-        Dress(figure.lowerArmRight, look.lowerArm);
-        Dress(figure.handLeft, look.fist1);
-        Dress(figure.handLeft2, look.fist2);
-        Dress(figure.handRight, look.fist1);
-        Dress(figure.handRight2, look.fist2);
-        Dress(figure.legRight, look.leg);
-        Dress(figure.legLeft, look.leg);
-        Dress(figure.EyeRightWhiteNormal, look.eyeWhiteNormal);
-        Dress(figure.EyeBallRightNormal, look.eyeBall);
-        Dress(figure.EyeRightOutlineNormal, look.eyeOutlineNormal);
-        Dress(figure.EyeClosedRight1Normal, look.eyeLidOpen);
-        Dress(figure.EyeClosedRight2Normal, look.eyeLidClosed);
-        Dress(figure.EyeRightWhiteMad, look.eyeWhiteMad);
-        Dress(figure.EyeBallRightMad, look.eyeBall);
-        Dress(figure.EyeRightOutlineMad, look.eyeOutlineMad);
-        Dress(figure.EyeBrowRightMad, look.eyeBrown);
-        Dress(figure.EyeBagRightMad, look.eyeBag);
-        Dress(figure.EyeLeftWhiteNormal, look.eyeWhiteNormal);
-        Dress(figure.EyeBallLeftNormal, look.eyeBall);
-        Dress(figure.EyeLeftOutlineNormal, look.eyeOutlineNormal);
-        Dress(figure.EyeClosedLeft1Normal, look.eyeLidOpen);
-        Dress(figure.EyeClosedLeft2Normal, look.eyeLidClosed);
-        Dress(figure.EyeLeftWhiteMad, look.eyeWhiteMad);
-        Dress(figure.EyeBallLeftMad, look.eyeBall);
-        Dress(figure.EyeLeftOutlineMad, look.eyeOutlineMad);
-        Dress(figure.EyeBrowLeftMad, look.eyeBrown);
-        Dress(figure.EyeBagLeftMad, look.eyeBag);
-        Dress(figure.mouthSad, look.mouthSad);
-        Dress(figure.mouthNormal, look.mouthNormal);
-        Dress(figure.mouthMad, look.mouthMad);
-        Dress(figure.mouthHappy, look.mouthHappy);
-        Dress(figure.nose, look.nose);
-        Dress(figure.shadowBig, look.whiteCircle);
-        Dress(figure.shadowSmallLeft, look.whiteCircle);
-        Dress(figure.shadowSmallRight, look.whiteCircle);
-        Dress(figure.downAccessory, look.downAccessory);
-        Dress(figure.upAccessory, look.upAccessory);
+        foreach (var (image, wears) in Parts)
+        {
+            Dress(image(CharacterReferences), wears(look));
+        }
+    }
+
+    /// <summary>
+    /// Gives each image of the figure the sprites it wears in looks <paramref name="first"/> to
+    /// <paramref name="first"/> + <paramref name="count"/> − 1 as its coming sprites, so that they are
+    /// painted before a customer in one of those looks walks in.
+    /// </summary>
+    public void ExpectLooks(int first, int count)
+    {
+        var last = Math.Min(first + count, ListOfCharacters.Length);
+        foreach (var (image, wears) in Parts)
+        {
+            if (image(CharacterReferences) is not { } part)
+            {
+                continue;
+            }
+            var coming = new List<Sprite>();
+            for (var n = Math.Max(0, first); n < last; n++)
+            {
+                if (wears(ListOfCharacters[n]) is { } sprite && !coming.Contains(sprite))
+                {
+                    coming.Add(sprite);
+                }
+            }
+            part.ComingSprites = coming;
+        }
     }
 
     private static void Dress(Image? image, Sprite? sprite)

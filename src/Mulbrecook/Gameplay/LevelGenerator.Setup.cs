@@ -178,7 +178,12 @@ public sealed partial class LevelGenerator
         SetUpForMode();
         FindCounterParts();
         OpenItemSlots();
+        ExpectCustomers();
     }
+
+    // The looks of every customer type the level can bring are painted before the first walks in.
+    private void ExpectCustomers() =>
+        CharacterChangerObject?.GetComponent<CharacterChanger>()?.ExpectLooks(0, LooksPerType * Math.Max(1, maxNumberOfCharachters));
 
     // A campaign level the level catalog holds no record for (a short or damaged catalog) has no
     // goal to play for: it is refused with one line and the player goes back to the menu.
