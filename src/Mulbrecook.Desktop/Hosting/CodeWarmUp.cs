@@ -47,8 +47,8 @@ public static class CodeWarmUp
         thread.Start();
     }
 
-    /// <summary>True once the warm-up has compiled all it compiles.</summary>
-    public static bool Finished => Volatile.Read(ref _finished);
+    /// <summary>True from the warm-up's start until it has compiled all it compiles.</summary>
+    public static bool Running => Volatile.Read(ref _started) == 1 && !Volatile.Read(ref _finished);
 
     private static bool _finished;
 

@@ -495,6 +495,10 @@ public sealed class DesktopRun
     // The longest the opening waits for the start-up's background work.
     private static readonly TimeSpan MostOpening = TimeSpan.FromSeconds(30);
 
+    // True once nothing the start-up began in the background (code compiled ahead, the sounds made)
+    // is still running, to take cores or pause the frames measured.
+    private bool StartUpWorkDone => !CodeWarmUp.Running && _entry.StartUpWorkDone;
+
     private int RunBenchPlayed(GameWindow window)
     {
         var capacity = (int)Math.Min(2_000_000, 30000 + ((_options.Seconds ?? 0) * 60));
@@ -564,7 +568,7 @@ public sealed class DesktopRun
         var opening = new List<double>(OpeningFrames);
         var openingStarted = System.Diagnostics.Stopwatch.GetTimestamp();
         window.Host.Scenes.LoadNow(_entry.FirstScene);
-        bool StartUpBusy() => !(CodeWarmUp.Finished && _entry.StartUpWorkDone) && System.Diagnostics.Stopwatch.GetElapsedTime(openingStarted) < MostOpening;
+        bool StartUpBusy() => !StartUpWorkDone && System.Diagnostics.Stopwatch.GetElapsedTime(openingStarted) < MostOpening;
         for (var i = 0; (i < OpeningFrames || StartUpBusy()) && !closed; i++)
         {
             var started = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -573,7 +577,7 @@ public sealed class DesktopRun
         }
         var openingTook = System.Diagnostics.Stopwatch.GetElapsedTime(openingStarted);
         var atlasesBefore = window.Pictures.TextAtlases;
-        var startUpDone = CodeWarmUp.Finished && _entry.StartUpWorkDone;
+        var startUpDone = StartUpWorkDone;
         var openedIn = window.Host.Scenes.ActiveSceneName;
         // With --seconds the bot goes on to the next levels until that much game time has passed;
         // the memory is noted every half minute of it.

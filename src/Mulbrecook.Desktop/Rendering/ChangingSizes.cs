@@ -25,7 +25,6 @@ public sealed class ChangingSizes<TKey>
     private const int SmallSide = 24;
 
     private readonly Dictionary<TKey, Run> _asked = [];
-    private readonly List<TKey> _stale = [];
 
     /// <summary>Sizes being asked for and stood in for now.</summary>
     public int Waiting => _asked.Count;
@@ -76,17 +75,14 @@ public sealed class ChangingSizes<TKey>
     /// <summary>Forgets the sizes no longer asked for (not in <paramref name="frame"/> or the one before).</summary>
     public void Sweep(long frame)
     {
-        _stale.Clear();
+        // A dictionary may be removed from while it is enumerated: no list of what goes, which
+        // grew (and allocated) on a frame more went at once than ever before.
         foreach (var (key, run) in _asked)
         {
             if (run.Last < frame - 1)
             {
-                _stale.Add(key);
+                _asked.Remove(key);
             }
-        }
-        foreach (var key in _stale)
-        {
-            _asked.Remove(key);
         }
     }
 

@@ -11,7 +11,6 @@ internal sealed class LabelLayoutCache
     private const long SweepEvery = 120;
 
     private readonly Dictionary<Label, LabelLayout> _layouts = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Label> _sweep = [];
     private readonly IGlyphMetrics _metrics;
     private long _frame;
 
@@ -30,17 +29,14 @@ internal sealed class LabelLayoutCache
         {
             return;
         }
-        _sweep.Clear();
+        // Removed while enumerated, which a dictionary allows: a list of what goes grew (and
+        // allocated) on a frame more went at once than ever before.
         foreach (var (label, layout) in _layouts)
         {
             if (frame - layout.LastUsedFrame > KeepFrames)
             {
-                _sweep.Add(label);
+                _layouts.Remove(label);
             }
-        }
-        foreach (var label in _sweep)
-        {
-            _layouts.Remove(label);
         }
     }
 

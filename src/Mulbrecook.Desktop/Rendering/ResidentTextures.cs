@@ -34,6 +34,18 @@ public static class ResidentTextures
         return target;
     }
 
+    /// <summary>
+    /// Runs the letting go of a texture once, on nothing: its first run allocates (the native call
+    /// bound, the ledger's removal of a found entry made ready), which fell on the frame of a held
+    /// scene that let go of the first texture.
+    /// </summary>
+    public static void BindAhead()
+    {
+        s_held[0] = default;
+        Forget(0);
+        Raylib.UnloadTexture(default);
+    }
+
     /// <summary>Unloads a texture made by <see cref="Load"/>.</summary>
     public static void Unload(Texture2D texture)
     {

@@ -53,7 +53,6 @@ public sealed class SpriteTextureCache : IDisposable
 
     private readonly Dictionary<Key, Entry> _entries = [];
     private readonly Dictionary<Sprite, List<Entry>> _bySprite = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Key> _sweep = [];
     private readonly Dictionary<Key, Task<CroppedPicture>> _painting = [];
     private readonly List<Key> _finished = [];
     private readonly ChangingSizes<Key> _changing = new();
@@ -461,23 +460,33 @@ public sealed class SpriteTextureCache : IDisposable
 
     private void Sweep()
     {
-        _sweep.Clear();
+        // Removed while enumerated, which a dictionary allows: a list of what goes grew (and
+        // allocated) on a frame more went at once than ever before.
         foreach (var (key, e) in _entries)
         {
             if (_frame - e.LastFrame > e.KeepFrames
                 || (e.LastFrame <= _sceneFrame && !string.Equals(e.Scene, _sceneName, StringComparison.Ordinal) && _frame - _sceneFrame > SceneKeepFrames))
             {
-                _sweep.Add(key);
+                _entries.Remove(key);
+                RemoveSame(_bySprite[key.Sprite], e);
+                _unload(e.Texture.Texture);
+                Unloaded++;
+                Bytes -= e.Bytes;
             }
         }
-        foreach (var key in _sweep)
+    }
+
+    // By reference: the list's own Remove makes the entries' default comparer on its first use,
+    // which allocated on the frame the first texture was let go of.
+    private static void RemoveSame(List<Entry> list, Entry entry)
+    {
+        for (var i = 0; i < list.Count; i++)
         {
-            var e = _entries[key];
-            _entries.Remove(key);
-            _bySprite[key.Sprite].Remove(e);
-            _unload(e.Texture.Texture);
-            Unloaded++;
-            Bytes -= e.Bytes;
+            if (ReferenceEquals(list[i], entry))
+            {
+                list.RemoveAt(i);
+                return;
+            }
         }
     }
 

@@ -114,6 +114,7 @@ public sealed class GameWindow : IFrameDriver, IDisposable
             // An X server without OpenGL: nothing can be drawn, and further window calls would crash.
             throw new Hosting.UnusableFileException("the window could not be opened (the display offers no OpenGL)");
         }
+        Rendering.ResidentTextures.BindAhead();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(unthrottled ? 0 : drawing.FrameCap);
         Raylib.SetWindowMinSize(CommandLine.CommandLineParser.MinWindowSide, CommandLine.CommandLineParser.MinWindowSide);

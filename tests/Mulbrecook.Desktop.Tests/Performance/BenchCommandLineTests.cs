@@ -107,6 +107,17 @@ public sealed class BenchCommandLineTests(XDisplay display)
         Assert.Equal(areas.OrderByDescending(a => a), areas);
     }
 
+    // Long enough, and large enough, for the held level to let go of a full-screen texture no longer
+    // drawn (the first letting go of a texture once allocated on its frame).
+    [SkippableFact]
+    public void The_held_gameplay_state_allocates_nothing_in_any_of_500_frames()
+    {
+        Skip.IfNot(display.Available, display.Reason);
+        var (exit, output, err) = DesktopProcess.Run(["--mute", "--size", "1280x720", "--bench", "500", "--bench-state", "gameplay"], display.Name, 240);
+        Assert.True(exit == 0, err);
+        Assert.Contains("allocated per frame: median 0 B, mean 0.0 B, most 0 B", output, StringComparison.Ordinal);
+    }
+
     [SkippableTheory]
     [InlineData("main-menu", "MainScene")]
     [InlineData("level-chooser", "MainScene")]
