@@ -5,8 +5,8 @@ namespace Mulbrecook.Desktop.Rendering;
 
 /// <summary>
 /// The scenery at the back of the frame kept as pixels: the leading image items of the draw list
-/// that have not changed for a few frames are drawn once into an opaque texture the size of the
-/// target, which then stands for all of them in one quad. The layer knows the look of every item it
+/// that have not changed for a few frames, up to the last large one (the backdrops), are drawn once
+/// into an opaque texture the size of the target, which then stands for all of them in one quad. The layer knows the look of every item it
 /// holds (<see cref="DrawLook"/>) and the texture each was drawn from, so any change to one of them,
 /// one of them leaving, or another size of target, makes it stale; it is drawn again once the new
 /// state has held still. One owner unloads its texture.
@@ -14,8 +14,8 @@ namespace Mulbrecook.Desktop.Rendering;
 internal sealed class BakedLayer : IDisposable
 {
     /// <summary>
-    /// Frames an item's look must hold before it is baked into an empty layer: one, so a new scene's
-    /// scenery is baked in its second frame, while an item that changes every frame never is.
+    /// Frames an item's look must hold before it is baked into an empty layer: one, so an item that
+    /// changes every frame never is (a new scene's scenery is baked in its first frame).
     /// </summary>
     public const int SteadyFrames = 1;
 
@@ -28,6 +28,9 @@ internal sealed class BakedLayer : IDisposable
 
     /// <summary>Fewer leading items than this are drawn as they are.</summary>
     public const int MinItems = 2;
+
+    /// <summary>The share of the target a large picture fills at least: the layer ends with the last large one that holds still.</summary>
+    public const float LargeShare = 0.25f;
 
     private DrawLook[] _looks = new DrawLook[64];
     private uint[] _textures = new uint[64];

@@ -48,6 +48,7 @@ public sealed class Renderer : IDisposable
     private Texture2D _dot;
     private uint _white;
     private readonly BakedLayer _baked = new();
+    private bool _sceneFirstFrame;
     private readonly Occluders _occluders = new();
     private readonly PictureMemo _memo = new();
     private readonly UncoveredArea _uncovered = new();
@@ -151,7 +152,11 @@ public sealed class Renderer : IDisposable
     public int PicturesMissing { get; private set; }
 
     /// <summary>Notes that the scene <paramref name="name"/> is shown from the next frame, so the pictures only scenes of other names drew are let go of soon.</summary>
-    public void SceneChanged(string name) => _sprites.SceneChanged(name);
+    public void SceneChanged(string name)
+    {
+        _sprites.SceneChanged(name);
+        _sceneFirstFrame = true;
+    }
 
     /// <summary>When true, a frame waits for every picture it shows to be painted (screenshots, comparisons); by default none waits.</summary>
     public bool WaitsForPictures
@@ -379,7 +384,11 @@ public sealed class Renderer : IDisposable
     }
 
     // Bakes, or reuses, the leading images that hold still; returns how many items the baked layer
-    // stands for (0: none, draw from the first).
+    // stands for (0: none, draw from the first). The layer ends with the last large picture that
+    // holds still (the backdrops, where nearly all of the filling is): the small pictures in front
+    // of those are cheap to draw every frame, and one of them moving (a customer walking in, a tray
+    // starting to sway) would otherwise have the whole scenery baked again on that frame, which
+    // costs as much as a frame drawn without the layer.
     private int BakeLeadingItems(ReadOnlySpan<DrawItem> items, ref int breaks)
     {
         // The looks of this frame are in _lastLooks since the swap at the end of planning.
@@ -394,7 +403,10 @@ public sealed class Renderer : IDisposable
         {
             _baked.Drop();
         }
-        var held = _baked.Count == 0 ? BakedLayer.SteadyFrames : BakedLayer.SteadyFramesToGrow;
+        // A new scene's scenery is baked in its first frame, instead of drawing that frame without
+        // the layer and the next with it.
+        var held = _baked.Count > 0 ? BakedLayer.SteadyFramesToGrow : _sceneFirstFrame ? 0 : BakedLayer.SteadyFrames;
+        _sceneFirstFrame = false;
         // A layer is not baked from pictures still being painted (it would soon be stale): it ends
         // before the first one, whatever later items (a pop-up coming in) still wait for theirs.
         var steady = 0;
@@ -402,12 +414,13 @@ public sealed class Renderer : IDisposable
         {
             steady++;
         }
-        if (steady >= BakedLayer.MinItems && steady > _baked.Count)
+        var depth = BaseDepth(steady);
+        if (depth >= BakedLayer.MinItems && depth > _baked.Count)
         {
             // Inside the layer only what the layer's own opaque items hide is left out: what
             // covers an item in the frame may be outside the layer.
             _occluders.Begin(new ScreenBox(0, 0, _targetWidth, _targetHeight));
-            for (var i = steady - 1; i >= 0; i--)
+            for (var i = depth - 1; i >= 0; i--)
             {
                 ref var plan = ref _plans[i];
                 plan.Covered = plan.Drawn && _occluders.Hide(plan.Bounds);
@@ -417,16 +430,32 @@ public sealed class Renderer : IDisposable
                 }
             }
             // An opaque picture of the layer over the whole target leaves no pixel of the clear showing.
-            _baked.BeginBake(looks, textures, steady, _screen, _targetWidth, _targetHeight, clear: !_occluders.CoverTarget);
+            _baked.BeginBake(looks, textures, depth, _screen, _targetWidth, _targetHeight, clear: !_occluders.CoverTarget);
             Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
             _quads.Break();
-            DrawRange(items, 0, steady, ref breaks);
+            DrawRange(items, 0, depth, ref breaks);
             Raylib.EndBlendMode();
             BakedLayer.EndBake();
             _quads.Break();
             breaks++;
         }
         return _baked.Count;
+    }
+
+    // The base layer's items: the still ones up to the last that fills a large part of the target.
+    private int BaseDepth(int steady)
+    {
+        var large = _targetWidth * _targetHeight * BakedLayer.LargeShare;
+        var depth = 0;
+        for (var i = 0; i < steady; i++)
+        {
+            ref readonly var plan = ref _plans[i];
+            if (plan.Drawn && plan.Bounds.Area >= large)
+            {
+                depth = i + 1;
+            }
+        }
+        return depth < BakedLayer.MinItems ? steady : depth;
     }
 
     // The baked layer covers the whole target, opaque: drawn without blending, and no clear under

@@ -122,9 +122,15 @@ public sealed partial class DrawingShortcutTests(XDisplay display)
         Assert.Equal(3, level.Count);
         Assert.Contains("stages built ahead", level[0], StringComparison.Ordinal);
         Assert.All(level, l => Assert.DoesNotContain("label layouts made", l, StringComparison.Ordinal));
-        // The scenery is baked as soon as it has held still from one frame to the next (and its
-        // pictures are all there): within the first three frames, not after four unbaked ones.
+        // The scenery is baked as soon as the scene shows (and its pictures are all there): within
+        // the first three frames, not after four unbaked ones.
         Assert.Contains(level, l => l.Contains("the still layer baked", StringComparison.Ordinal));
+        // And only once: the layer ends with the backdrops, so the customers walking in and the
+        // tray starting to sway in front of them do not have it baked again (each bake costs a
+        // frame about twice a plain one).
+        var baked = Regex.Match(output, @"the still layer baked on frames: (.+)\n");
+        Assert.True(baked.Success, output);
+        Assert.Single(baked.Groups[1].Value.Split(", "), f => f.EndsWith(" in GamePlay", StringComparison.Ordinal));
         // Every text atlas was made a texture in the opening's frames, none in the level's (a score
         // popping up in large figures used to make one).
         Assert.Contains("text atlases made textures in the level's frames: 0\n", output, StringComparison.Ordinal);
