@@ -516,8 +516,10 @@ public sealed class DesktopRun
         var firstFrames = new System.Text.StringBuilder();
         var firstFramesLeft = 0;
         var sceneLeft = default(FrameMarks);
-        // Each bake of the scenery costs a frame about twice a plain one's filling.
+        // Each bake of the scenery costs a frame about twice a plain one's filling, each
+        // collection a few milliseconds.
         var bakedOn = new List<string>();
+        var collectedOn = new List<string>();
         bool Step()
         {
             var before = Marks(window);
@@ -536,6 +538,10 @@ public sealed class DesktopRun
             if (after.Pictures.Bakes != before.Pictures.Bakes)
             {
                 bakedOn.Add($"{times.Count} in {after.Scene}");
+            }
+            if (after.Collections != before.Collections)
+            {
+                collectedOn.Add($"{times.Count} in {after.Scene}");
             }
             if (b > most)
             {
@@ -607,6 +613,7 @@ public sealed class DesktopRun
         _out.Write(longFrames.Describe(times, result.MedianMs));
         _out.WriteLine($"text atlases made textures in the level's frames: {window.Pictures.TextAtlases - atlasesBefore}");
         _out.WriteLine($"the still layer baked on frames: {(bakedOn.Count == 0 ? "none" : string.Join(", ", bakedOn))}");
+        _out.WriteLine($"garbage collected on frames: {(collectedOn.Count == 0 ? "none" : string.Join(", ", collectedOn))}");
         _out.Write($"first {FirstFramesOfScene} frames drawn of each scene:\n{firstFrames}");
         _out.WriteLine("memory at the end: " + MemoryFigures.Now().Describe());
         _out.WriteLine(FormattableString.Invariant($"longest frame {result.MaxMs / result.MedianMs:0.00} x the median"));

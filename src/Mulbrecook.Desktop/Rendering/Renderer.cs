@@ -142,6 +142,9 @@ public sealed class Renderer : IDisposable
     /// <summary>What the renderer has done with pictures so far, read live (frames not drawn upload too).</summary>
     public PictureCounters Counters => new(_sprites.PaintCount, _sprites.UploadedBytes, _sprites.UploadTime, _sprites.WaitTime, _baked.Bakes, _layoutCache?.LayoutCount ?? 0, _fontSet?.AtlasesMade ?? 0);
 
+    /// <summary>True while some picture wanted is still being painted or waits to be made a texture.</summary>
+    public bool IsPainting => _sprites.PaintingNow > 0;
+
     /// <summary>Figures of the last frame drawn.</summary>
     public RenderStats Stats { get; private set; }
 

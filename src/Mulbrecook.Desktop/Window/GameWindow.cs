@@ -43,6 +43,10 @@ public sealed class GameWindow : IFrameDriver, IDisposable
     // Labels of a scene built ahead laid out per frame: about a millisecond's work.
     private const int LayoutsAheadPerFrame = 4;
 
+    // Frames after its labels are laid out that a scene built ahead waits for its pictures before
+    // the collection under the loading picture goes ahead anyway.
+    private const int CollectAheadWithinFrames = 15;
+
     private readonly DebugLog _log;
     private readonly string _dataDirectory;
     private readonly Renderer _renderer;
@@ -74,6 +78,8 @@ public sealed class GameWindow : IFrameDriver, IDisposable
     private readonly Engine.Rendering.DrawList _aheadList = new();
     private readonly Engine.SceneGraph.Scene?[] _aheadScenes = new Engine.SceneGraph.Scene?[1];
     private int _aheadLabelsFrom;
+    private bool _aheadCollected;
+    private int _aheadFrames;
     private bool _closed;
     private bool _disposed;
 
@@ -234,10 +240,21 @@ public sealed class GameWindow : IFrameDriver, IDisposable
             _aheadList.Build(_aheadScenes);
             _renderer.Prepare(_aheadList, _layout);
             _aheadLabelsFrom = 0;
+            _aheadCollected = false;
+            _aheadFrames = 0;
         }
         if (_aheadLabelsFrom < _aheadList.Items.Length)
         {
             _aheadLabelsFrom = _renderer.LayOutAhead(_aheadList, _aheadLabelsFrom, LayoutsAheadPerFrame);
+        }
+        else if (!_aheadCollected && (!_renderer.IsPainting || ++_aheadFrames >= CollectAheadWithinFrames))
+        {
+            // What the last scene and the building of the next left behind is collected here,
+            // under the loading picture, once the next scene's pictures are made (or soon, if
+            // some take long): else the young garbage of painting and building filled its budget
+            // in the middle of play, where the collection stopped a frame for 6-10 ms.
+            _aheadCollected = true;
+            GC.Collect(0, GCCollectionMode.Forced, blocking: true);
         }
     }
 

@@ -131,6 +131,10 @@ public sealed partial class DrawingShortcutTests(XDisplay display)
         var baked = Regex.Match(output, @"the still layer baked on frames: (.+)\n");
         Assert.True(baked.Success, output);
         Assert.Single(baked.Groups[1].Value.Split(", "), f => f.EndsWith(" in GamePlay", StringComparison.Ordinal));
+        // What the menu and the building of the level left behind is collected under the loading
+        // picture, once the level's pictures are made, so play starts with the young generation
+        // empty (the collection a level's painting brings on then comes late in it, or not at all).
+        Assert.Matches(@"garbage collected on frames: [0-9]+ in LoadingGamePlayScene(, |\n)", output);
         // Every text atlas was made a texture in the opening's frames, none in the level's (a score
         // popping up in large figures used to make one).
         Assert.Contains("text atlases made textures in the level's frames: 0\n", output, StringComparison.Ordinal);
