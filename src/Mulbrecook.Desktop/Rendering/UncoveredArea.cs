@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Mulbrecook.Desktop.Rendering;
 
 /// <summary>
@@ -23,6 +25,9 @@ internal sealed class UncoveredArea
     public void Clear() => _count = 0;
 
     /// <summary>Finds what of a <paramref name="width"/> × <paramref name="height"/> target the boxes leave showing.</summary>
+    // Compiled optimised from its first call: its loops, run on every frame, had it compiled again
+    // on the frame's thread four times in a level, a few milliseconds each.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Find(ReadOnlySpan<ScreenBox> opaque, int width, int height)
     {
         var n = 0;
