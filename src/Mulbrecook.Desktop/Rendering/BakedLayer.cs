@@ -5,11 +5,12 @@ namespace Mulbrecook.Desktop.Rendering;
 
 /// <summary>
 /// The scenery at the back of the frame kept as pixels: the leading image items of the draw list
-/// that have not changed for a few frames, up to the last large one (the backdrops), are drawn once
-/// into an opaque texture the size of the target, which then stands for all of them in one quad. The layer knows the look of every item it
-/// holds (<see cref="DrawLook"/>) and the texture each was drawn from, so any change to one of them,
-/// one of them leaving, or another size of target, makes it stale; it is drawn again once the new
-/// state has held still. One owner unloads its texture.
+/// that held still since the frame before, up to the last large one (the backdrops), are drawn
+/// once into an opaque texture the size of the target, which then stands for all of them in one
+/// quad. The layer knows the look of every item it holds (<see cref="DrawLook"/>) and the texture
+/// each was drawn from, so any change to one of them, one of them leaving, or another size of
+/// target, makes it stale; it is drawn again once the new state has held still. One owner unloads
+/// its texture.
 /// </summary>
 internal sealed class BakedLayer : IDisposable
 {

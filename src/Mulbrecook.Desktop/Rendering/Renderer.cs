@@ -445,7 +445,7 @@ public sealed class Renderer : IDisposable
         return _baked.Count;
     }
 
-    // The base layer's items: the still ones up to the last that fills a large part of the target.
+    // The items the layer takes: the still ones up to the last that fills a large part of the target.
     private int BaseDepth(int steady)
     {
         var large = _targetWidth * _targetHeight * BakedLayer.LargeShare;
