@@ -115,6 +115,24 @@ public sealed class Renderer : IDisposable
         WantSprites(list.Items);
     }
 
+    /// <summary>
+    /// Makes textures of the pictures painted meanwhile, within frame <paramref name="frame"/>'s
+    /// upload budget (shared with its drawing): a scene built ahead has its pictures made textures
+    /// on frames nothing drawn changes, while the loading picture stays up.
+    /// </summary>
+    /// <returns>True when some were made textures.</returns>
+    public bool MakePaintedTextures(long frame)
+    {
+        if (_sprites.PaintingNow == 0)
+        {
+            return false;
+        }
+        var made = _sprites.PaintCount;
+        _sprites.BeginFrame(frame);
+        _sprites.PaintWanted();
+        return _sprites.PaintCount != made;
+    }
+
     /// <summary>Makes one more text atlas a texture ahead of its first use; false once all are.</summary>
     public bool UploadTextAtlasAhead() => _fontSet?.UploadNext() ?? false;
 
@@ -663,6 +681,10 @@ public sealed class Renderer : IDisposable
     {
         if (items.Length == _lastItemCount && _sprites.PaintCount == _lastPaintCount && _screen.CanvasPixels == _lastCanvasPixels)
         {
+            // Pictures still being painted become textures as they are done, though nothing
+            // drawn changed meanwhile.
+            _sprites.PaintWanted();
+            _lastPaintCount = _sprites.PaintCount;
             return;
         }
         _lastItemCount = items.Length;

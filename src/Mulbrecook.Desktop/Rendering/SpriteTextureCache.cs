@@ -141,9 +141,11 @@ public sealed class SpriteTextureCache : IDisposable
         }
     }
 
-    // True while this frame may make more pictures textures.
-    private bool UploadBudgetLeft =>
-        _uploadsThisFrame == 0 || (_uploadedThisFrame < UploadBudgetBytes && _uploadsThisFrame < UploadBudgetPictures
+    // True when this frame may make the painted picture a texture: the first of the frame always,
+    // a further one only if the frame stays within its budget with it (two backdrops a frame took
+    // it to twice a plain one).
+    private bool UploadBudgetTakes(Task<CroppedPicture> painted) =>
+        _uploadsThisFrame == 0 || (_uploadedThisFrame + painted.Result.Bitmap.ByteCount <= UploadBudgetBytes && _uploadsThisFrame < UploadBudgetPictures
             && _uploadTicksThisFrame * 1000.0 / System.Diagnostics.Stopwatch.Frequency < UploadBudgetMs);
 
     /// <summary>
@@ -169,7 +171,7 @@ public sealed class SpriteTextureCache : IDisposable
             }
             painting = Start(key, boxWidth, boxHeight);
         }
-        if (WaitsForPictures || (painting.IsCompleted && UploadBudgetLeft))
+        if (WaitsForPictures || (painting.IsCompletedSuccessfully && UploadBudgetTakes(painting)))
         {
             return Adopt(key, painting).Texture;
         }
@@ -204,7 +206,14 @@ public sealed class SpriteTextureCache : IDisposable
     public void Want(Sprite sprite, float boxWidth, float boxHeight, int pixelWidth, int pixelHeight)
     {
         var key = new Key(sprite, (int)MathF.Round(boxWidth), (int)MathF.Round(boxHeight), pixelWidth, pixelHeight);
-        if (!_entries.ContainsKey(key) && !_painting.ContainsKey(key) && PutsOff(key) == null)
+        if (_entries.TryGetValue(key, out var entry))
+        {
+            // Kept while it is about to be shown (a picture still wholly clear, ready to fade in):
+            // else it went once not drawn for a while and was painted again the next time the
+            // drawing changed, over and over through a level.
+            Touch(entry);
+        }
+        else if (!_painting.ContainsKey(key) && PutsOff(key) == null)
         {
             Start(key, boxWidth, boxHeight);
         }
@@ -230,11 +239,11 @@ public sealed class SpriteTextureCache : IDisposable
         }
         foreach (var key in _finished)
         {
-            if (!WaitsForPictures && !UploadBudgetLeft)
+            var painted = _painting[key];
+            if (WaitsForPictures || !painted.IsCompletedSuccessfully || UploadBudgetTakes(painted))
             {
-                break;
+                Adopt(key, painted);
             }
-            Adopt(key, _painting[key]);
         }
     }
 

@@ -53,6 +53,28 @@ public sealed class BeyondCanvasTests
         }
     }
 
+    [Theory]
+    // a canvas-sized curtain's offset from the canvas in canvas units (0.9 is 0.6 px at 1280 x 720)
+    [InlineData(0, 0.9f)]
+    [InlineData(0, -0.9f)]
+    [InlineData(0.9f, 0)]
+    [InlineData(-0.9f, 0)]
+    public void A_curtain_a_sliver_off_the_edge_of_a_window_of_the_canvas_aspect_moves_onto_it_keeping_its_size(float dx, float dy)
+    {
+        // Grown by the sliver instead, its picture was painted again at a pixel more for the few
+        // frames it sat there, and made a texture, in the middle of play.
+        var screen = ScreenLayout.For(1280, 720);
+        var toScreen = screen.CanvasToScreen;
+        var min = new Vector2(-960 - dx, -540 - dy);
+        var size = new Vector2(1920, 1080);
+
+        Assert.True(BeyondCanvas.Extend(in screen, in toScreen, ref min, ref size));
+
+        Assert.Equal(new Vector2(1920, 1080), size);
+        Assert.Equal(-960f, min.X, 0.01f);
+        Assert.Equal(-540f, min.Y, 0.01f);
+    }
+
     [Fact]
     public void A_turned_picture_is_left_as_it_is()
     {

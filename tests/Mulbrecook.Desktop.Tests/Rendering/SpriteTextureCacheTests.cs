@@ -144,6 +144,60 @@ public sealed class SpriteTextureCacheTests
         Assert.Equal(oldOneGone ? 1 : 0, run.Unloaded.Count);
     }
 
+    [Theory]
+    // frames between the drawings that want it (0: no longer wanted after the first), gone at the end
+    [InlineData(60, false)]
+    [InlineData(500, false)]
+    [InlineData(0, true)]
+    public void A_large_picture_wanted_but_not_drawn_keeps_its_texture_while_it_is_wanted(int wantedEvery, bool gone)
+    {
+        // A full-screen picture still wholly clear (the ice of a time freeze, ready to fade in) is
+        // wanted each time the drawing changes and never drawn. It went ten seconds after it was
+        // made and was painted again at the next change, over and over through a level.
+        var run = new CacheRun();
+        var ice = Square("ice");
+        const int Side = 600;
+        run.Want(ice, Side);
+        var first = run.Unloaded.Count;
+        for (var f = 1; f <= 2400; f++)
+        {
+            if (wantedEvery > 0 && f % wantedEvery == 0)
+            {
+                run.Want(ice, Side);
+            }
+            else
+            {
+                run.Frame(100);
+            }
+        }
+        Assert.Equal(gone ? 1 : 0, run.Unloaded.Count - first);
+        Assert.Equal(2, run.Painted);
+    }
+
+    [Fact]
+    public void Pictures_painted_together_are_made_textures_within_a_frames_budget_a_large_one_alone()
+    {
+        // Two backdrops done at once went up in one frame (the second was let in because the first
+        // alone had not reached the budget), taking it to twice a plain one.
+        var run = new CacheRun();
+        const int Side = 800;
+        var backdrops = new[] { Square("wall"), Square("floor") };
+        var small = Square("cup");
+        run.WantUnmade(backdrops[0], Side);
+        run.WantUnmade(backdrops[1], Side);
+        run.WantUnmade(small, 40);
+        var made = new List<int[]>();
+        for (var f = 0; f < 3; f++)
+        {
+            made.Add(run.MakeWanted());
+        }
+        // The small one goes along with the first backdrop, the second backdrop a frame later.
+        Assert.Equal("800,40|800|", string.Join("|", made.Select(m => string.Join(",", m))));
+    }
+
+    private static Sprite Square(string name) =>
+        new(name, Box, Box, new DelegatePainter((c, w, h) => c.Fill(new VectorPath().Polygon(0, 0, w, 0, w, h, 0, h), Brush.Solid(new Engine.Color(0.2f, 0.5f, 0.8f, 1)))));
+
     // The cache is never disposed: its textures are not the window's, there is nothing to unload.
     private sealed class CacheRun
     {
@@ -154,14 +208,42 @@ public sealed class SpriteTextureCacheTests
 
         public CacheRun(bool waits = false)
         {
-            _cache = new SpriteTextureCache(null, b => new Texture2D { Id = ++_ids, Width = b.Width, Height = b.Height }, t => Unloaded.Add(t.Id)) { Crops = false, WaitsForPictures = waits };
+            _cache = new SpriteTextureCache(null, b => { Made.Add(b.Width); return new Texture2D { Id = ++_ids, Width = b.Width, Height = b.Height }; }, t => Unloaded.Add(t.Id)) { Crops = false, WaitsForPictures = waits };
         }
 
         public int Painted => _cache.PaintCount;
 
         public List<uint> Unloaded { get; } = [];
 
+        // The widths of the textures made, in order.
+        public List<int> Made { get; } = [];
+
         public void SceneChanged(string name) => _cache.SceneChanged(name);
+
+        // One frame that draws nothing but wants a picture at a side (as a clear one is), painted in it.
+        public void Want(Sprite sprite, int side)
+        {
+            _cache.BeginFrame(++_frame);
+            _cache.Want(sprite, Box, Box, side, side);
+            _cache.FinishPainting();
+            _cache.PaintWanted();
+        }
+
+        // Wants a picture, and waits until it is painted, without making it a texture.
+        public void WantUnmade(Sprite sprite, int side)
+        {
+            _cache.Want(sprite, Box, Box, side, side);
+            _cache.FinishPainting();
+        }
+
+        // One frame making textures of what is painted: the widths of those it made.
+        public int[] MakeWanted()
+        {
+            var before = Made.Count;
+            _cache.BeginFrame(++_frame);
+            _cache.PaintWanted();
+            return [.. Made.Skip(before)];
+        }
 
         // One frame showing the picture (and, when given, another one) at a side: the texture the picture was drawn from.
         public (int Width, int Height, uint Id) Frame(int side, Sprite? also = null)
