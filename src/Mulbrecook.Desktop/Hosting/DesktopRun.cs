@@ -537,7 +537,7 @@ public sealed class DesktopRun
             longFrames.Note(times.Count, ms, before, after);
             if (after.Pictures.Bakes != before.Pictures.Bakes)
             {
-                bakedOn.Add($"{times.Count} in {after.Scene}");
+                bakedOn.Add($"{times.Count} in {after.Scene}{(after.FramesDrawn == before.FramesDrawn ? " (not drawn)" : "")}");
             }
             if (after.Collections != before.Collections)
             {

@@ -93,8 +93,21 @@ internal sealed class BakedLayer : IDisposable
         }
     }
 
-    /// <summary>Ends the bake begun by <see cref="BeginBake"/>.</summary>
-    public static void EndBake() => Raylib.EndTextureMode();
+    /// <summary>
+    /// Ends the bake begun by <see cref="BeginBake"/>; with <paramref name="finish"/> the pixels are
+    /// drawn before it returns, instead of whenever the layer is first drawn from (which put the
+    /// work of the bake into the next frame after all).
+    /// </summary>
+    public static unsafe void EndBake(bool finish = false)
+    {
+        if (finish)
+        {
+            Rlgl.DrawRenderBatchActive();
+            // Reading a pixel back waits until the renderer has drawn all of them.
+            Raylib.MemFree(Rlgl.ReadScreenPixels(1, 1));
+        }
+        Raylib.EndTextureMode();
+    }
 
     /// <inheritdoc/>
     public void Dispose() => Unload();

@@ -49,6 +49,10 @@ public sealed class Renderer : IDisposable
     private uint _white;
     private readonly BakedLayer _baked = new();
     private bool _sceneFirstFrame;
+    private int _bakesPutOff;
+
+    // Frames a new scene's bake waits at most for one that makes no textures.
+    private const int MostBakesPutOff = 8;
     private readonly Occluders _occluders = new();
     private readonly PictureMemo _memo = new();
     private readonly UncoveredArea _uncovered = new();
@@ -177,6 +181,7 @@ public sealed class Renderer : IDisposable
     {
         _sprites.SceneChanged(name);
         _sceneFirstFrame = true;
+        _bakesPutOff = 0;
     }
 
     /// <summary>When true, a frame waits for every picture it shows to be painted (screenshots, comparisons); by default none waits.</summary>
@@ -208,6 +213,51 @@ public sealed class Renderer : IDisposable
                 _baked.Drop();
             }
         }
+    }
+
+    /// <summary>
+    /// On a scene's first frame, bakes its scenery ahead of drawing it and returns true: the frame
+    /// is then left undrawn (the window goes on showing the last picture a frame more) and the
+    /// next draws the scene from the layer. Baking and drawing in one frame took it to about three
+    /// times a plain one. A frame that made pictures textures puts the bake off to the next, a few
+    /// times at most, also returning true. False, doing nothing, on any other frame or when there
+    /// is nothing to bake.
+    /// </summary>
+    public bool BakesSceneFirst(DrawList list, ScreenLayout screen, int targetWidth, int targetHeight, long frame)
+    {
+        if (!_sceneFirstFrame || Census != null || DrawsEverything || WaitsForPictures || _look.HighContrast != list.Readability.HighContrast)
+        {
+            return false;
+        }
+        _screen = screen;
+        _look = list.Readability;
+        _targetWidth = targetWidth;
+        _targetHeight = targetHeight;
+        _sprites.BeginFrame(frame);
+        _quads.BeginFrame();
+        var items = list.Items;
+        PaintNewSprites(items);
+        Plan(items, shortcuts: true);
+        if (_sprites.UploadsThisFrame > 0 && _bakesPutOff < MostBakesPutOff)
+        {
+            // Pictures were made textures in this frame: the bake waits for the next one.
+            _bakesPutOff++;
+            return true;
+        }
+        _bakesPutOff = 0;
+        var bakes = _baked.Bakes;
+        var breaks = 0;
+        BakeLeadingItems(items, ref breaks, finish: true);
+        if (_baked.Bakes == bakes)
+        {
+            // Planned twice in this frame: the drawing must not count the items as held still
+            // since, and may still bake them as a first frame does.
+            _lastLookCount = 0;
+            _sceneFirstFrame = true;
+            return false;
+        }
+        // The frame's looks are the ones the next frame's must match to keep the layer.
+        return true;
     }
 
     /// <summary>
@@ -410,7 +460,7 @@ public sealed class Renderer : IDisposable
     // of those are cheap to draw every frame, and one of them moving (a customer walking in, a tray
     // starting to sway) would otherwise have the whole scenery baked again on that frame, which
     // costs as much as a frame drawn without the layer.
-    private int BakeLeadingItems(ReadOnlySpan<DrawItem> items, ref int breaks)
+    private int BakeLeadingItems(ReadOnlySpan<DrawItem> items, ref int breaks, bool finish = false)
     {
         // The looks of this frame are in _lastLooks since the swap at the end of planning.
         var looks = _lastLooks.AsSpan(0, items.Length);
@@ -456,7 +506,7 @@ public sealed class Renderer : IDisposable
             _quads.Break();
             DrawRange(items, 0, depth, ref breaks);
             Raylib.EndBlendMode();
-            BakedLayer.EndBake();
+            BakedLayer.EndBake(finish);
             _quads.Break();
             breaks++;
         }

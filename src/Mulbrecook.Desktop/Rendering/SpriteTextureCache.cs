@@ -107,6 +107,9 @@ public sealed class SpriteTextureCache : IDisposable
     /// <summary>Textures unloaded since the start (not drawn for a while, or cleared).</summary>
     public int Unloaded { get; private set; }
 
+    /// <summary>Pictures made textures so far this frame.</summary>
+    public int UploadsThisFrame => _uploadsThisFrame;
+
     /// <summary>Pictures drawn this frame from a texture of another size, their own not painted yet.</summary>
     public int StandInsThisFrame { get; private set; }
 

@@ -287,10 +287,17 @@ public sealed class GameWindow : IFrameDriver, IDisposable
         _heldSince = null;
         // A picture or a comparison must show everything; other frames never wait for painting.
         _renderer.WaitsForPictures = _drawing.WaitsForPictures || _shotPath != null || _renderer.Census != null;
-        Raylib.BeginDrawing();
         var w = Raylib.GetScreenWidth();
         var h = Raylib.GetScreenHeight();
-        if (_drawing.RenderCap && CappedSize(w, h) is var (cw, ch) && (cw < w || ch < h))
+        var (cw, ch) = _drawing.RenderCap ? CappedSize(w, h) : (w, h);
+        var capped = cw < w || ch < h;
+        if (!capped && _shotPath == null && _renderer.BakesSceneFirst(Host.DrawList, _layout, w, h, Host.Time.FrameCount))
+        {
+            // A new scene's first frame bakes its scenery, and the next draws it.
+            return;
+        }
+        Raylib.BeginDrawing();
+        if (capped)
         {
             DrawCapped(w, h, cw, ch);
         }

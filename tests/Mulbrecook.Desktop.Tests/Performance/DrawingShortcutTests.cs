@@ -122,15 +122,18 @@ public sealed partial class DrawingShortcutTests(XDisplay display)
         Assert.Equal(3, level.Count);
         Assert.Contains("stages built ahead", level[0], StringComparison.Ordinal);
         Assert.All(level, l => Assert.DoesNotContain("label layouts made", l, StringComparison.Ordinal));
-        // The scenery is baked as soon as the scene shows (and its pictures are all there): within
-        // the first three frames, not after four unbaked ones.
-        Assert.Contains(level, l => l.Contains("the still layer baked", StringComparison.Ordinal));
-        // And only once: the layer ends with the backdrops, so the customers walking in and the
-        // tray starting to sway in front of them do not have it baked again (each bake costs a
-        // frame about twice a plain one).
+        // The scenery is baked once, on a frame of its own that draws nothing (the loading picture
+        // stays up a frame more), before the first frame that shows the level: baked and drawn in
+        // one frame, it took that frame to about three times a plain one. The layer ends with the
+        // backdrops, so the customers walking in and the tray starting to sway in front of them do
+        // not have it baked again.
         var baked = Regex.Match(output, @"the still layer baked on frames: (.+)\n");
         Assert.True(baked.Success, output);
-        Assert.Single(baked.Groups[1].Value.Split(", "), f => f.EndsWith(" in GamePlay", StringComparison.Ordinal));
+        var bake = Assert.Single(baked.Groups[1].Value.Split(", "), f => f.Contains(" in GamePlay", StringComparison.Ordinal));
+        Assert.EndsWith(" in GamePlay (not drawn)", bake, StringComparison.Ordinal);
+        var shown = Regex.Match(level[1], @"^  frame ([0-9]+): ");
+        Assert.True(shown.Success, level[1]);
+        Assert.True(int.Parse(bake.Split(' ')[0], CultureInfo.InvariantCulture) < int.Parse(shown.Groups[1].Value, CultureInfo.InvariantCulture), $"baked on {bake}, the level first drawn on {level[1]}");
         // What the menu and the building of the level left behind is collected under the loading
         // picture, once the level's pictures are made, so play starts with the young generation
         // empty (the collection a level's painting brings on then comes late in it, or not at all).
