@@ -191,7 +191,7 @@ public sealed class DesktopRun
                 }
                 window = new GameWindow(host, settings, _options.DataDirectory, ChooseDrawing(display), host.Log, Meanwhile);
                 // Not sooner: on a busy machine it would slow the window's opening more than it gains.
-                CodeWarmUp.Start(host.Log, _entry.ExerciseCode, typeof(DesktopRun).Assembly, typeof(GameHost).Assembly, _entry.GameAssembly);
+                CodeWarmUp.Start(host.Log, () => { EngineWarmUp.Exercise(); _entry.ExerciseCode(); }, typeof(DesktopRun).Assembly, typeof(GameHost).Assembly, _entry.GameAssembly);
                 global::Mulbrecook.Platform.GameServices.Current.Display = new WindowDisplayControl(window, _options.DataDirectory, display, settings, host.Log.Write);
                 driver = window;
                 _startup.Mark("window open, fonts loaded");

@@ -59,6 +59,24 @@ public sealed class DrawList
         }
     }
 
+    /// <summary>
+    /// Sorts a list long enough to take every path of the sort, items and click targets: the code
+    /// doing it is made for these types on its first call, which was the frame of the first pop-up
+    /// with a sorting layer. Safe on any thread.
+    /// </summary>
+    internal static void ExerciseSorting()
+    {
+        var items = new DrawItem[48];
+        var hits = new HitTarget[48];
+        for (var i = 0; i < items.Length; i++)
+        {
+            (items[i].Layer, items[i].Order, items[i].Sequence) = (i % 3, -i, i);
+            (hits[i].Layer, hits[i].Order, hits[i].Sequence) = (i % 3, -i, i);
+        }
+        items.AsSpan().Sort(ItemOrder);
+        hits.AsSpan().Sort(HitOrder);
+    }
+
     /// <summary>The topmost click target under a canvas point (null when none).</summary>
     public HitTarget? HitTest(Vector2 p)
     {
