@@ -51,6 +51,11 @@ public sealed class SpriteTextureCache : IDisposable
     private const double MissingWaitMs = 4;
     private const long SweepEvery = 60;
 
+    // Pictures are painted on at most half the cores: a level's forty pictures started at once
+    // took every core from the frame being drawn (the software renderer draws on the same cores),
+    // and the loading picture's frame took four to five times a plain one.
+    private static readonly TaskScheduler Painters = new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Max(2, Environment.ProcessorCount / 2)).ConcurrentScheduler;
+
     private readonly Dictionary<Key, Entry> _entries = [];
     private readonly Dictionary<Sprite, List<Entry>> _bySprite = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Key, Task<CroppedPicture>> _painting = [];
@@ -298,7 +303,7 @@ public sealed class SpriteTextureCache : IDisposable
         var log = _log;
         var crops = Crops;
         _changing.Forget(key);
-        var task = Task.Run(() => PaintCropped(key, boxWidth, boxHeight, crops, log));
+        var task = Task.Factory.StartNew(() => PaintCropped(key, boxWidth, boxHeight, crops, log), CancellationToken.None, TaskCreationOptions.None, Painters);
         _painting[key] = task;
         return task;
     }
