@@ -248,13 +248,14 @@ public sealed class GameWindow : IFrameDriver, IDisposable
         {
             _aheadLabelsFrom = _renderer.LayOutAhead(_aheadList, _aheadLabelsFrom, LayoutsAheadPerFrame);
         }
-        else if (!_aheadCollected && !uploaded && (!_renderer.IsPainting || ++_aheadFrames >= CollectAheadWithinFrames))
+        else if (!_aheadCollected && ((!uploaded && !_renderer.IsPainting) || ++_aheadFrames >= CollectAheadWithinFrames))
         {
             // What the last scene and the building of the next left behind is collected here,
             // under the loading picture, once the next scene's pictures are made (or soon, if
             // some take long): else the young garbage of painting and building filled its budget
             // in the middle of play, where the collection stopped a frame for 6-10 ms. Not on a
-            // frame that made a picture a texture: the two together made it twice a plain one.
+            // frame that made a picture a texture, the two together made it twice a plain one,
+            // unless the pictures keep coming until the time is up (a level opens soon after).
             _aheadCollected = true;
             GC.Collect(0, GCCollectionMode.Forced, blocking: true);
         }
