@@ -50,9 +50,14 @@ public sealed class Renderer : IDisposable
     private readonly BakedLayer _baked = new();
     private bool _sceneFirstFrame;
     private int _bakesPutOff;
+    private int _firstBakeFramesLeft;
 
     // Frames a new scene's bake waits at most for one that makes no textures.
     private const int MostBakesPutOff = 8;
+
+    // Frames into a scene its first bake is still done on a frame of its own (its pictures may
+    // take a few frames more than the scene to be painted).
+    private const int FirstBakeWithinFrames = 120;
     private readonly Occluders _occluders = new();
     private readonly PictureMemo _memo = new();
     private readonly UncoveredArea _uncovered = new();
@@ -182,6 +187,7 @@ public sealed class Renderer : IDisposable
         _sprites.SceneChanged(name);
         _sceneFirstFrame = true;
         _bakesPutOff = 0;
+        _firstBakeFramesLeft = FirstBakeWithinFrames;
     }
 
     /// <summary>When true, a frame waits for every picture it shows to be painted (screenshots, comparisons); by default none waits.</summary>
@@ -216,19 +222,21 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>
-    /// On a scene's first frame, bakes its scenery ahead of drawing it and returns true: the frame
-    /// is then left undrawn (the window goes on showing the last picture a frame more) and the
-    /// next draws the scene from the layer. Baking and drawing in one frame took it to about three
-    /// times a plain one. A frame that made pictures textures puts the bake off to the next, a few
-    /// times at most, also returning true. False, doing nothing, on any other frame or when there
-    /// is nothing to bake.
+    /// Bakes a new scene's scenery on a frame of its own and returns true: the frame is then left
+    /// undrawn (the window goes on showing the last picture a frame more) and the next draws the
+    /// scene from the layer. Baking and drawing in one frame took it to about three times a plain
+    /// one. A frame that made pictures textures puts the bake off to the next, a few times at most,
+    /// also returning true. False, doing nothing, once the scene's first bake is done (or its first
+    /// seconds are over), and false on a frame with nothing to bake yet (its pictures still being
+    /// painted): until the first bake no drawn frame bakes.
     /// </summary>
     public bool BakesSceneFirst(DrawList list, ScreenLayout screen, int targetWidth, int targetHeight, long frame)
     {
-        if (!_sceneFirstFrame || Census != null || DrawsEverything || WaitsForPictures || _look.HighContrast != list.Readability.HighContrast)
+        if (_firstBakeFramesLeft <= 0 || Census != null || DrawsEverything || WaitsForPictures || _look.HighContrast != list.Readability.HighContrast)
         {
             return false;
         }
+        _firstBakeFramesLeft--;
         _screen = screen;
         _look = list.Readability;
         _targetWidth = targetWidth;
@@ -247,16 +255,19 @@ public sealed class Renderer : IDisposable
         _bakesPutOff = 0;
         var bakes = _baked.Bakes;
         var breaks = 0;
+        var wasFirst = _sceneFirstFrame;
         BakeLeadingItems(items, ref breaks, finish: true);
         if (_baked.Bakes == bakes)
         {
             // Planned twice in this frame: the drawing must not count the items as held still
-            // since, and may still bake them as a first frame does.
+            // since (so it does not bake them either), and may still bake them as a first frame
+            // does when this was the first.
             _lastLookCount = 0;
-            _sceneFirstFrame = true;
+            _sceneFirstFrame = wasFirst;
             return false;
         }
         // The frame's looks are the ones the next frame's must match to keep the layer.
+        _firstBakeFramesLeft = 0;
         return true;
     }
 
