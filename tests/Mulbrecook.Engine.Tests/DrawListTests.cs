@@ -204,14 +204,20 @@ public sealed class DrawListTests
         }
         Assert.True(list.Items.Length > 150);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 500; i++)
+        // The rounds before the last let the runtime finish compiling the loops (which allocates
+        // on this thread, now and then in a round, when other tests keep the compiler busy).
+        var allocated = new long[3];
+        for (var round = 0; round < allocated.Length; round++)
         {
-            list.Build(scenes);
-            list.HitTest(new Vector2(i, i));
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 500; i++)
+            {
+                list.Build(scenes);
+                list.HitTest(new Vector2(i, i));
+            }
+            allocated[round] = GC.GetAllocatedBytesForCurrentThread() - before;
         }
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.Equal(0, allocated);
+        Assert.True(allocated[^1] == 0, $"allocated in rounds of 500 builds: {string.Join(", ", allocated)} B");
     }
 }
