@@ -227,8 +227,8 @@ public sealed class Renderer : IDisposable
     /// scene from the layer. Baking and drawing in one frame took it to about three times a plain
     /// one. A frame that made pictures textures puts the bake off to the next, a few times at most,
     /// also returning true. False, doing nothing, once the scene's first bake is done (or its first
-    /// seconds are over), and false on a frame with nothing to bake yet (its pictures still being
-    /// painted): until the first bake no drawn frame bakes.
+    /// seconds are over, or a frame with all its pictures had nothing to bake), and false on a frame
+    /// whose pictures are still being painted: until then no drawn frame bakes.
     /// </summary>
     public bool BakesSceneFirst(DrawList list, ScreenLayout screen, int targetWidth, int targetHeight, long frame)
     {
@@ -264,6 +264,12 @@ public sealed class Renderer : IDisposable
             // does when this was the first.
             _lastLookCount = 0;
             _sceneFirstFrame = wasFirst;
+            if (!LeadingPictureNotReady(items))
+            {
+                // Nothing to bake with every picture there (the scenery moves, or the layer holds
+                // already): later bakes are the drawing's, as any.
+                _firstBakeFramesLeft = 0;
+            }
             return false;
         }
         // The frame's looks are the ones the next frame's must match to keep the layer.
@@ -522,6 +528,20 @@ public sealed class Renderer : IDisposable
             breaks++;
         }
         return _baked.Count;
+    }
+
+    // True when a leading picture (one the layer could take) is drawn from a stand-in or left out
+    // this frame, its own still being painted.
+    private bool LeadingPictureNotReady(ReadOnlySpan<DrawItem> items)
+    {
+        for (var i = 0; i < items.Length && items[i].Kind == DrawKind.Image; i++)
+        {
+            if (_plans[i].NotReady)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     // The items the layer takes: the still ones up to the last that fills a large part of the target.
