@@ -26,7 +26,9 @@ public static class SpriteRasterizer
             return bitmap;
         }
         var rows = (info.Height + bands - 1) / bands;
-        Parallel.For(0, bands, b =>
+        // The bands run where the painting was started: a loop left to the default scheduler took
+        // every core even from painters held to a few of them.
+        Parallel.For(0, bands, new ParallelOptions { TaskScheduler = TaskScheduler.Current }, b =>
         {
             var top = b * rows;
             // Every band runs the whole painter, so a failing painter is logged once, by the first band.

@@ -19,10 +19,11 @@ namespace Mulbrecook.Desktop.Rendering;
 /// </summary>
 public sealed class SpriteTextureCache : IDisposable
 {
-    // Bytes of finished pictures made textures in one frame (at least one picture a frame): a
-    // backdrop of a 1280 × 720 window, or small pictures by the dozen; an upload takes about
-    // 0.7 ms a megabyte here, so a frame that uploads stays within twice a plain one.
-    private const long UploadBudgetBytes = 4L * 1024 * 1024;
+    // Bytes of finished pictures made textures in one frame (at least one picture a frame, however
+    // large: a backdrop goes alone): small pictures by the dozen; an upload takes 0.7 to 1 ms a
+    // megabyte here, so a frame that uploads stays within twice a plain one. Twice this, two sizes
+    // of a pop-up's panel went up in one frame during play and took it past that.
+    private const long UploadBudgetBytes = 2L * 1024 * 1024;
 
     // And at most this many pictures a frame: each is a texture of its own to make and first draw.
     private const int UploadBudgetPictures = 24;
@@ -47,14 +48,18 @@ public sealed class SpriteTextureCache : IDisposable
     // seldom asked for again soon: it goes after five seconds.
     private const long PassingKeepFrames = 300;
 
-    // How long into a frame a picture with no stand-in may still be waited for, milliseconds.
+    // How long into a frame a small picture with no stand-in may still be waited for, milliseconds.
+    // A larger one is not waited for: a pop-up's panel with its soft shadow took longer than the
+    // wait to paint, so its first frame waited the whole of it and still went without.
     private const double MissingWaitMs = 4;
+    private const long MostWaitedPixels = 256 * 256;
     private const long SweepEvery = 60;
 
     // Pictures are painted on at most half the cores: a level's forty pictures started at once
     // took every core from the frame being drawn (the software renderer draws on the same cores),
     // and the loading picture's frame took four to five times a plain one.
-    private static readonly TaskScheduler Painters = new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Max(2, Environment.ProcessorCount / 2)).ConcurrentScheduler;
+    internal static readonly int PainterThreads = Math.Max(2, Environment.ProcessorCount / 2);
+    private static readonly TaskScheduler Painters = new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, PainterThreads).ConcurrentScheduler;
 
     private readonly Dictionary<Key, Entry> _entries = [];
     private readonly Dictionary<Sprite, List<Entry>> _bySprite = new(ReferenceEqualityComparer.Instance);
@@ -191,7 +196,7 @@ public sealed class SpriteTextureCache : IDisposable
         }
         // With nothing to stand in, a picture painted is made a texture past the budget, and a
         // small one nearly done is worth a moment's wait.
-        var left = MissingWaitMs - System.Diagnostics.Stopwatch.GetElapsedTime(_frameStarted).TotalMilliseconds;
+        var left = (long)pixelWidth * pixelHeight <= MostWaitedPixels ? MissingWaitMs - System.Diagnostics.Stopwatch.GetElapsedTime(_frameStarted).TotalMilliseconds : 0;
         if (painting.IsCompleted || (left > 0 && Wait(painting, left)))
         {
             return Adopt(key, painting).Texture;

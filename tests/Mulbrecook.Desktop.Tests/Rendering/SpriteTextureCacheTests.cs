@@ -180,7 +180,7 @@ public sealed class SpriteTextureCacheTests
         // Two backdrops done at once went up in one frame (the second was let in because the first
         // alone had not reached the budget), taking it to twice a plain one.
         var run = new CacheRun();
-        const int Side = 800;
+        const int Side = 700;
         var backdrops = new[] { Square("wall"), Square("floor") };
         var small = Square("cup");
         run.WantUnmade(backdrops[0], Side);
@@ -192,7 +192,60 @@ public sealed class SpriteTextureCacheTests
             made.Add(run.MakeWanted());
         }
         // The small one goes along with the first backdrop, the second backdrop a frame later.
-        Assert.Equal("800,40|800|", string.Join("|", made.Select(m => string.Join(",", m))));
+        Assert.Equal("700,40|700|", string.Join("|", made.Select(m => string.Join(",", m))));
+    }
+
+    [Fact]
+    public void A_large_picture_with_nothing_to_stand_in_is_not_waited_for()
+    {
+        // A pop-up's panel took longer to paint than the moment a frame may wait for a picture: its
+        // first frame waited all of it and still went without.
+        using var painting = new ManualResetEventSlim();
+        var panel = new Sprite("panel", Box, Box, new DelegatePainter((c, w, h) => painting.Wait()));
+        var cache = new SpriteTextureCache(null, b => new Texture2D { Id = 1, Width = b.Width, Height = b.Height }, _ => { }) { Crops = false };
+        try
+        {
+            cache.BeginFrame(1);
+            var shown = cache.Get(panel, Box, Box, 640, 480);
+            Assert.Equal((0u, 1, TimeSpan.Zero), (shown.Texture.Id, cache.MissingThisFrame, cache.WaitTime));
+        }
+        finally
+        {
+            painting.Set();
+            cache.FinishPainting();
+        }
+    }
+
+    [Fact]
+    public void Large_pictures_painted_in_bands_take_no_more_threads_than_the_painters_have()
+    {
+        // The bands of a backdrop ran on every core, whatever the painters were held to, and took
+        // them from the frame being drawn.
+        var now = 0;
+        var most = 0;
+        var painter = new DelegatePainter((c, w, h) =>
+        {
+            var running = Interlocked.Increment(ref now);
+            InterlockedMax(ref most, running);
+            Thread.Sleep(15);
+            Interlocked.Decrement(ref now);
+        });
+        var cache = new SpriteTextureCache(null, b => new Texture2D { Id = 1, Width = b.Width, Height = b.Height }, _ => { }) { Crops = false };
+        cache.BeginFrame(1);
+        for (var i = 0; i < 4; i++)
+        {
+            cache.Want(new Sprite($"backdrop {i}", Box, Box, painter), Box, Box, 1280, 720);
+        }
+        cache.FinishPainting();
+        Assert.InRange(most, 1, SpriteTextureCache.PainterThreads);
+    }
+
+    private static void InterlockedMax(ref int most, int value)
+    {
+        int seen;
+        while ((seen = Volatile.Read(ref most)) < value && Interlocked.CompareExchange(ref most, value, seen) != seen)
+        {
+        }
     }
 
     private static Sprite Square(string name) =>
