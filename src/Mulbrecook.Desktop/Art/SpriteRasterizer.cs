@@ -19,7 +19,7 @@ public static class SpriteRasterizer
     internal static SKBitmap Paint(Sprite sprite, float boxWidth, float boxHeight, int pixelWidth, int pixelHeight, int bands, DebugLog? log)
     {
         var info = new SKImageInfo(Math.Max(pixelWidth, 1), Math.Max(pixelHeight, 1), SKColorType.Rgba8888, SKAlphaType.Premul);
-        var bitmap = new SKBitmap(info);
+        var bitmap = MappedBitmaps.Create(info);
         if (bands <= 1)
         {
             PaintBand(bitmap, 0, info.Height, sprite, boxWidth, boxHeight, log);

@@ -68,8 +68,8 @@ public sealed class Renderer : IDisposable
     private uint[] _textures = new uint[256];
     private int[] _steady = new int[256];
     private int _lastLookCount;
-    private const long TrimEveryFrames = 30;
-    private long _trimmedAt = long.MinValue / 2;
+    private const double TrimEverySeconds = 0.5;
+    private long _trimmedAt;
     private int _paintedWhenTrimmed = -1;
     private int _sweptWhenTrimmed;
     private int _targetWidth;
@@ -324,7 +324,7 @@ public sealed class Renderer : IDisposable
         {
             Raylib.EndTextureMode();
         }
-        TrimAfterPainting(frame);
+        TrimAfterPainting();
         PicturesPending = _sprites.StandInsThisFrame + _sprites.MissingThisFrame;
         PicturesMissing = _sprites.MissingThisFrame;
         if (PicturesPending > 0)
@@ -341,15 +341,17 @@ public sealed class Renderer : IDisposable
 
     // Painting and unloading sprites frees much native memory: it is handed back on a thread of
     // its own, at most twice a second while that goes on, so a level's pictures painted a few at a
-    // time as they come (its customers, its pop-ups) do not pile up in the allocator's arenas.
-    private void TrimAfterPainting(long frame)
+    // time as they come (its customers, its pop-ups) do not pile up in the allocator's arenas. Twice
+    // a second by the clock: counted in frames, a window drawing 200 frames a second trimmed seven
+    // times a second, and each trim holds up the other threads' allocations while it runs.
+    private void TrimAfterPainting()
     {
         if ((_sprites.PaintCount != _paintedWhenTrimmed || _sprites.Unloaded != _sweptWhenTrimmed)
-            && frame - _trimmedAt >= TrimEveryFrames && Hosting.NativeMemory.TrimInBackground())
+            && (_trimmedAt == 0 || System.Diagnostics.Stopwatch.GetElapsedTime(_trimmedAt).TotalSeconds >= TrimEverySeconds) && Hosting.NativeMemory.TrimInBackground())
         {
             _paintedWhenTrimmed = _sprites.PaintCount;
             _sweptWhenTrimmed = _sprites.Unloaded;
-            _trimmedAt = frame;
+            _trimmedAt = System.Diagnostics.Stopwatch.GetTimestamp();
         }
     }
 

@@ -48,18 +48,19 @@ public sealed class SpriteTextureCache : IDisposable
     // seldom asked for again soon: it goes after five seconds.
     private const long PassingKeepFrames = 300;
 
-    // How long into a frame a small picture with no stand-in may still be waited for, milliseconds.
-    // A larger one is not waited for: a pop-up's panel with its soft shadow took longer than the
-    // wait to paint, so its first frame waited the whole of it and still went without.
-    private const double MissingWaitMs = 4;
+    // How long into a frame a small picture with no stand-in may still be waited for, milliseconds:
+    // waited for up to 4 ms, a pop-up's first frame took twice a plain one. A larger one is not
+    // waited for: a pop-up's panel with its soft shadow took longer than the wait to paint, so its
+    // first frame waited the whole of it and still went without.
+    private const double MissingWaitMs = 2;
     private const long MostWaitedPixels = 256 * 256;
     private const long SweepEvery = 60;
 
-    // Pictures are painted on at most half the cores: a level's forty pictures started at once
-    // took every core from the frame being drawn (the software renderer draws on the same cores),
-    // and the loading picture's frame took four to five times a plain one.
-    internal static readonly int PainterThreads = Math.Max(2, Environment.ProcessorCount / 2);
-    private static readonly TaskScheduler Painters = new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, PainterThreads).ConcurrentScheduler;
+    // Pictures are painted on at most half the cores, below the frame's priority: a level's forty
+    // pictures started at once took every core from the frame being drawn (the software renderer
+    // draws on the same cores), and the loading picture's frame took four to five times a plain one.
+    internal static readonly int PainterCount = Math.Max(2, Environment.ProcessorCount / 2);
+    private static readonly TaskScheduler Painters = new PainterThreads(PainterCount);
 
     private readonly Dictionary<Key, Entry> _entries = [];
     private readonly Dictionary<Sprite, List<Entry>> _bySprite = new(ReferenceEqualityComparer.Instance);
@@ -363,7 +364,7 @@ public sealed class SpriteTextureCache : IDisposable
     private static unsafe SkiaSharp.SKBitmap Crop(SkiaSharp.SKBitmap full, PixelRect crop)
     {
         var info = new SkiaSharp.SKImageInfo(crop.Width, crop.Height, full.ColorType, full.AlphaType);
-        var bitmap = new SkiaSharp.SKBitmap(info);
+        var bitmap = Art.MappedBitmaps.Create(info);
         var from = (byte*)full.GetPixels();
         var to = (byte*)bitmap.GetPixels();
         var rowBytes = crop.Width * 4;

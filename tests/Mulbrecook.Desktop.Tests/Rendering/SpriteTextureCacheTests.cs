@@ -237,7 +237,35 @@ public sealed class SpriteTextureCacheTests
             cache.Want(new Sprite($"backdrop {i}", Box, Box, painter), Box, Box, 1280, 720);
         }
         cache.FinishPainting();
-        Assert.InRange(most, 1, SpriteTextureCache.PainterThreads);
+        Assert.InRange(most, 1, SpriteTextureCache.PainterCount);
+    }
+
+    [Fact]
+    public void Pictures_are_painted_below_the_priority_of_the_frame()
+    {
+        // Painted at the frame's priority, a level's pictures took the cores the renderer fills the
+        // window on, and the frame waited for its filling.
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+        var nice = new System.Collections.Concurrent.ConcurrentBag<int>();
+        var painter = new DelegatePainter((c, w, h) => nice.Add(NiceOfThisThread()));
+        var cache = new SpriteTextureCache(null, b => new Texture2D { Id = 1, Width = b.Width, Height = b.Height }, _ => { }) { Crops = false };
+        cache.BeginFrame(1);
+        cache.Want(new Sprite("backdrop", Box, Box, painter), Box, Box, 1280, 720);
+        cache.Want(new Sprite("cup", Box, Box, painter), Box, Box, 40, 40);
+        cache.FinishPainting();
+        Assert.NotEmpty(nice);
+        Assert.All(nice, n => Assert.True(n > NiceOfThisThread(), $"painted at nice {n}"));
+    }
+
+    // The thread's "nice" from the kernel's line on it: the fields after the name in brackets.
+    private static int NiceOfThisThread()
+    {
+        var stat = File.ReadAllText("/proc/thread-self/stat");
+        var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+        return int.Parse(fields[16], System.Globalization.CultureInfo.InvariantCulture);
     }
 
     private static void InterlockedMax(ref int most, int value)
