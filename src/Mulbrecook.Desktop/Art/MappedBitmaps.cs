@@ -21,7 +21,7 @@ internal static partial class MappedBitmaps
     private static readonly SKBitmapReleaseDelegate Release = ReleasePixels;
     private static bool _unavailable;
 
-    /// <summary>A bitmap of the given size and format, its pixels zero.</summary>
+    /// <summary>A bitmap of the given size and format (its pixels not cleared: the painting clears them).</summary>
     public static SKBitmap Create(SKImageInfo info)
     {
         var bytes = info.BytesSize64;
