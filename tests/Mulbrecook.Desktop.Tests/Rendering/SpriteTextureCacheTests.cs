@@ -202,7 +202,7 @@ public sealed class SpriteTextureCacheTests
         // first frame waited all of it and still went without.
         using var painting = new ManualResetEventSlim();
         var panel = new Sprite("panel", Box, Box, new DelegatePainter((c, w, h) => painting.Wait()));
-        var cache = new SpriteTextureCache(null, b => new Texture2D { Id = 1, Width = b.Width, Height = b.Height }, _ => { }) { Crops = false };
+        var cache = UncroppedCache();
         try
         {
             cache.BeginFrame(1);
@@ -230,7 +230,7 @@ public sealed class SpriteTextureCacheTests
             Thread.Sleep(15);
             Interlocked.Decrement(ref now);
         });
-        var cache = new SpriteTextureCache(null, b => new Texture2D { Id = 1, Width = b.Width, Height = b.Height }, _ => { }) { Crops = false };
+        var cache = UncroppedCache();
         cache.BeginFrame(1);
         for (var i = 0; i < 4; i++)
         {
@@ -251,7 +251,7 @@ public sealed class SpriteTextureCacheTests
         }
         var nice = new System.Collections.Concurrent.ConcurrentBag<int>();
         var painter = new DelegatePainter((c, w, h) => nice.Add(NiceOfThisThread()));
-        var cache = new SpriteTextureCache(null, b => new Texture2D { Id = 1, Width = b.Width, Height = b.Height }, _ => { }) { Crops = false };
+        var cache = UncroppedCache();
         cache.BeginFrame(1);
         cache.Want(new Sprite("backdrop", Box, Box, painter), Box, Box, 1280, 720);
         cache.Want(new Sprite("cup", Box, Box, painter), Box, Box, 40, 40);
@@ -267,6 +267,10 @@ public sealed class SpriteTextureCacheTests
         var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
         return int.Parse(fields[16], System.Globalization.CultureInfo.InvariantCulture);
     }
+
+    // A cache whose textures are stand-ins, nothing to unload, its pictures kept whole.
+    private static SpriteTextureCache UncroppedCache() =>
+        new(null, b => new Texture2D { Id = 1, Width = b.Width, Height = b.Height }, _ => { }) { Crops = false };
 
     private static void InterlockedMax(ref int most, int value)
     {
