@@ -147,13 +147,15 @@ public sealed class BackgroundSaveTests : IDisposable
             store.SetString("key" + i, "value " + i);
         }
         store.Flush();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 500; i++)
+        var allocated = ThreadAllocations.WhileRunning(() =>
         {
-            store.SetInt("key0", i);
-            store.Flush();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var i = 0; i < 500; i++)
+            {
+                store.SetInt("key0", i);
+                store.Flush();
+            }
+        });
+        Assert.Equal(0, allocated);
     }
 
     [Fact]

@@ -204,20 +204,17 @@ public sealed class DrawListTests
         }
         Assert.True(list.Items.Length > 150);
 
-        // The rounds before the last let the runtime finish compiling the loops (which allocates
-        // on this thread, now and then in a round, when other tests keep the compiler busy).
-        var allocated = new long[3];
-        for (var round = 0; round < allocated.Length; round++)
+        void Builds()
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
             for (var i = 0; i < 500; i++)
             {
                 list.Build(scenes);
                 list.HitTest(new Vector2(i, i));
             }
-            allocated[round] = GC.GetAllocatedBytesForCurrentThread() - before;
         }
+        // A first round lets the runtime finish compiling the loops.
+        Builds();
 
-        Assert.True(allocated[^1] == 0, $"allocated in rounds of 500 builds: {string.Join(", ", allocated)} B");
+        Assert.Equal(0, ThreadAllocations.WhileRunning(Builds));
     }
 }

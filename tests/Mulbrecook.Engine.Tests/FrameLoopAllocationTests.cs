@@ -116,16 +116,21 @@ public sealed class FrameLoopAllocationTests
         h.Host.Input.QueuePointerMove(new Vector2(120, 0));
         h.Run(3);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        h.Run(5);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // A second holds everything the scene does: a routine's tick, two scheduled calls, two
+        // loops of the animation with their events.
+        var seconds = 3;
+        var allocated = ThreadAllocations.WhileRunning(() =>
+        {
+            h.Run(1);
+            seconds++;
+        });
 
         var dancer = h.Require("Canvas/Dancer").GetComponent<Worker>()!;
-        Assert.Equal(7, dancer.Ticks);
-        Assert.Equal(15, dancer.Calls);
-        Assert.InRange(dancer.Beats, 31, 33);
+        Assert.Equal(seconds - 1, dancer.Ticks);
+        Assert.Equal((2 * seconds) - 1, dancer.Calls);
+        Assert.InRange(dancer.Beats, (4 * seconds) - 1, (4 * seconds) + 1);
         Assert.True(h.Require("Canvas/Worker1").GetComponent<Button>()!.IsHovered);
-        Assert.Equal(4 * 480, h.Require("Canvas/Worker0").GetComponent<Worker>()!.Found);
+        Assert.Equal(4 * 60 * seconds, h.Require("Canvas/Worker0").GetComponent<Worker>()!.Found);
         Assert.Equal(0, h.Log.ErrorCount);
         Assert.Equal(0, allocated);
     }
@@ -149,14 +154,16 @@ public sealed class FrameLoopAllocationTests
         h.Run(3);
         var tip = h.Require("Canvas/Arrow").Find("Tip")!;
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
         var shownFrames = 0;
-        for (var i = 0; i < 300; i++)
+        var allocated = ThreadAllocations.WhileRunning(() =>
         {
-            h.Step();
-            shownFrames += tip.IsLive ? 1 : 0;
-        }
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            shownFrames = 0;
+            for (var i = 0; i < 300; i++)
+            {
+                h.Step();
+                shownFrames += tip.IsLive ? 1 : 0;
+            }
+        });
 
         Assert.InRange(shownFrames, 140, 160);
         Assert.Equal(0, allocated);

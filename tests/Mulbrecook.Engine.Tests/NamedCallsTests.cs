@@ -1,4 +1,5 @@
 using Mulbrecook.Engine.Calls;
+using Mulbrecook.Engine.Tests.Support;
 
 namespace Mulbrecook.Engine.Tests;
 
@@ -76,21 +77,23 @@ public sealed class NamedCallsTests
         var call = NamedCalls.FindParameterless(typeof(Counter), nameof(Counter.Tick))!;
         var add = NamedCalls.Find(typeof(Counter), nameof(Counter.Add), 1)!;
         object?[] five = [5];
-        // The first round lets the runtime finish compiling the loop (which allocates once).
-        var allocated = new long[2];
-        for (var round = 0; round < allocated.Length; round++)
+        var runs = 0;
+        void Calls()
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
             for (var i = 0; i < 1000; i++)
             {
                 call(counter);
                 NamedCalls.FindParameterless(typeof(Counter), nameof(Counter.Tick))!(counter);
                 add.Invoke(counter, five);
             }
-            allocated[round] = GC.GetAllocatedBytesForCurrentThread() - before;
+            runs++;
         }
-        Assert.Equal(0, allocated[1]);
-        Assert.Equal(2 * 1000 * 7, counter.Value);
+        // The first run lets the runtime finish compiling the loop (which allocates once).
+        Calls();
+        var allocated = ThreadAllocations.WhileRunning(Calls);
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(runs * 1000 * 7, counter.Value);
     }
 
     [Fact]

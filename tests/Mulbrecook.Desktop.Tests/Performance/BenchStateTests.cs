@@ -1,5 +1,6 @@
 using Mulbrecook.Desktop.Bench;
 using Mulbrecook.Desktop.Tests.Support;
+using Mulbrecook.Engine.Tests.Support;
 using Mulbrecook.Gameplay;
 using Mulbrecook.Gameplay.Bot;
 using Mulbrecook.LevelFlow;
@@ -28,9 +29,7 @@ public sealed class BenchStateTests(ITestOutputHelper output)
         BenchStates.Prepare(session.Host, state);
         session.Headless.Step(WarmUpFrames);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        session.Headless.Step(MeasuredFrames);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = ThreadAllocations.WhileRunning(() => session.Headless.Step(MeasuredFrames));
 
         output.WriteLine($"{state}: {allocated} B over {MeasuredFrames} frames, {session.Host.CountLiveObjects()} live objects");
         Assert.Empty(session.Errors);
