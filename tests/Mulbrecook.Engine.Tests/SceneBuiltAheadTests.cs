@@ -69,6 +69,7 @@ public sealed class SceneBuiltAheadTests
         Assert.Null(b.Host.Find("Level"));
         Assert.DoesNotContain(ahead.Lines, l => l.StartsWith("level.", StringComparison.Ordinal) || l.StartsWith("counter.", StringComparison.Ordinal));
         Assert.Equal(framesAhead >= 3, b.Host.Scenes.BuiltAhead != null);
+        Assert.Equal(Math.Min(framesAhead, 3), b.Host.Scenes.StagesBuiltAhead);
         var drawnAhead = ahead.Lines.Where(l => l.StartsWith("drew", StringComparison.Ordinal)).ToList();
         ahead.Clear();
 

@@ -208,7 +208,16 @@ public sealed class GameWindow : IFrameDriver, IDisposable
         FramesStepped++;
         _drawWanted = !idle || _shotPath != null || now - _lastDrawnAt >= 1.0 / IdleFramesPerSecond;
         _drew = false;
+        var stagesBuilt = Host.Scenes.StagesBuiltAhead;
         Host.Step(dt, _drawWanted ? _render : null);
+        if (Host.Scenes.StagesBuiltAhead != stagesBuilt)
+        {
+            // Each stage of a scene built ahead leaves its objects young: collected stage by stage
+            // (a few tenths of a millisecond each) they are old by the collection under the loading
+            // picture, which had to copy the whole level at once and took its frame to twice a
+            // plain one.
+            GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+        }
         if (!_drew)
         {
             // Nothing drawn, so nothing waited for the frame's turn or read the window's events.

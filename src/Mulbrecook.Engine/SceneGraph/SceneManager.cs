@@ -71,6 +71,9 @@ public sealed class SceneManager
     /// <summary>The scene built ahead once its builder has run to its end (its objects not born yet), else null.</summary>
     public Scene? BuiltAhead => _ahead is { Done: true } a ? a.Scene : null;
 
+    /// <summary>The stages run so far of every scene built ahead, one at the end of a frame.</summary>
+    public int StagesBuiltAhead { get; private set; }
+
     /// <summary>True when a scene of that name can be loaded.</summary>
     public bool IsRegistered(string name) => _builders.ContainsKey(name);
 
@@ -115,6 +118,7 @@ public sealed class SceneManager
         {
             if (_ahead is { Done: false } a)
             {
+                StagesBuiltAhead++;
                 RunStage(a, atSwitch: false);
             }
             return;

@@ -138,6 +138,11 @@ public sealed partial class DrawingShortcutTests(XDisplay display)
         // picture, once the level's pictures are made, so play starts with the young generation
         // empty (the collection a level's painting brings on then comes late in it, or not at all).
         Assert.Matches(@"garbage collected on frames: [0-9]+ in LoadingGamePlayScene(, |\n)", output);
+        // Before that, each stage of the level is collected on the frame that built it, so that
+        // collection does not copy the whole level at once.
+        var stages = int.Parse(Regex.Match(level[0], "([0-9]+) stages built ahead").Groups[1].Value, CultureInfo.InvariantCulture);
+        var collected = Regex.Match(output, "garbage collected on frames: (.+)\n").Groups[1].Value.Split(", ");
+        Assert.True(collected.Count(f => f.EndsWith(" in LoadingGamePlayScene", StringComparison.Ordinal)) > stages, $"{stages} stages built ahead, collected on frames {string.Join(", ", collected)}");
         // Every text atlas was made a texture in the opening's frames, none in the level's (a score
         // popping up in large figures used to make one).
         Assert.Contains("text atlases made textures in the level's frames: 0\n", output, StringComparison.Ordinal);
